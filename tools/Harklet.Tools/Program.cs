@@ -1,0 +1,9 @@
+var tools = new SortedDictionary<string, Func<string[], int>>
+{
+};
+
+if (args is [var name, .. var rest] && tools.TryGetValue(name, out var tool))
+    return tool(rest);
+
+Console.Error.WriteLine($"usage: ./dev {string.Join('|', tools.Keys)} [options]");
+return 2;
