@@ -1,0 +1,91 @@
+using NVorbis;
+using static System.Buffers.Binary.BinaryPrimitives;
+
+namespace Harklet.Engine;
+
+/// <summary>
+/// Decodes an Ogg Vorbis file on a thread of its own, far ahead of playback, so that neither a frame nor the sound
+/// device waits for it. The length is known from the start.
+/// </summary>
+internal sealed class OggDecoder
+{
+    private const int PageHeaderSize = 27;
+    private const int BlockSize = 4096;
+
+    private readonly Lazy<Task> work;
+    private float[] samples = [];
+    private volatile int decodedCount;
+
+    public OggDecoder(byte[] file)
+    {
+        // The first page holds one segment: the stream's identification.
+        var header = file.AsSpan(Math.Min(PageHeaderSize + 1, file.Length));
+        if (header.Length < 16 || !header.StartsWith("\u0001vorbis"u8) || header[11] != 1)
+            throw new InvalidDataException("It is not mono Vorbis.");
+
+        SampleRate = ReadInt32LittleEndian(header[12..]);
+        SampleCount = CountSamples(file);
+        work = new(() => Task.Factory.StartNew(
+            () => Decode(file), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+    }
+
+    public int SampleRate { get; }
+
+    public int SampleCount { get; }
+
+    public ReadOnlySpan<float> Decoded
+    {
+        get
+        {
+            // The count is published after the samples, so it is read before them.
+            var count = decodedCount;
+            return samples.AsSpan(0, count);
+        }
+    }
+
+    public void Begin() => _ = work.Value;
+
+    public ReadOnlySpan<float> DecodeAll()
+    {
+        work.Value.GetAwaiter().GetResult();
+        return samples;
+    }
+
+    /// <summary>The page that is flagged as the last one carries the stream's length.</summary>
+    private static int CountSamples(ReadOnlySpan<byte> file)
+    {
+        const int LastPageFlag = 4;
+        while (file.Length > PageHeaderSize && file.StartsWith("OggS"u8) && file.Length >= PageHeaderSize + file[26])
+        {
+            var size = PageHeaderSize + file[26];
+            foreach (var segmentSize in file[PageHeaderSize..size])
+                size += segmentSize;
+            if (size > file.Length)
+                break;
+            if ((file[5] & LastPageFlag) != 0 && ReadInt64LittleEndian(file[6..]) is >= 0 and <= int.MaxValue and var count)
+                return (int)count;
+            file = file[size..];
+        }
+
+        throw new InvalidDataException("It is cut short.");
+    }
+
+    private void Decode(byte[] file)
+    {
+        samples = new float[SampleCount];
+        try
+        {
+            using var reader = new VorbisReader(new MemoryStream(file));
+            while (decodedCount < SampleCount
+                && reader.ReadSamples(samples, decodedCount, Math.Min(BlockSize, SampleCount - decodedCount)) is > 0 and var read)
+            {
+                decodedCount += read;
+            }
+        }
+        finally
+        {
+            // Whatever could not be decoded is silence: a voice must never wait for ever.
+            decodedCount = SampleCount;
+        }
+    }
+}
