@@ -1,5 +1,8 @@
+using Harklet.Tools;
+
 var tools = new SortedDictionary<string, Func<string[], int>>
 {
+    ["assets"] = AssetsTool.Run,
 };
 
 if (args is [var name, .. var rest] && tools.TryGetValue(name, out var tool))

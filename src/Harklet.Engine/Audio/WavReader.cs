@@ -2,8 +2,8 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Harklet.Engine;
 
-/// <summary>Reads mono WAV files of 16-bit, 24-bit or float samples.</summary>
-internal static class WavReader
+/// <summary>Reads WAV files of 16-bit, 24-bit or float samples.</summary>
+public static class WavReader
 {
     private const int Integer = 1;
     private const int Float = 3;
@@ -11,13 +11,15 @@ internal static class WavReader
 
     private delegate float SampleReader(ReadOnlySpan<byte> bytes);
 
-    public static AudioClip Read(string name, ReadOnlySpan<byte> file)
+    /// <summary>A file of several channels is refused, unless <paramref name="mixDown"/> asks for their mean.</summary>
+    public static AudioClip Read(string name, ReadOnlySpan<byte> file, bool mixDown = false)
     {
         if (file.Length < 12 || !file.StartsWith("RIFF"u8) || !file[8..].StartsWith("WAVE"u8))
             throw new InvalidDataException("It is neither WAV nor Ogg Vorbis.");
 
         var format = Chunk(file, "fmt "u8);
-        if (format.Length < 16 || ReadUInt16LittleEndian(format[2..]) != 1)
+        var channels = format.Length < 16 ? 0 : ReadUInt16LittleEndian(format[2..]);
+        if (channels == 0 || (channels > 1 && !mixDown))
             throw new InvalidDataException("It is not mono.");
 
         int encoding = ReadUInt16LittleEndian(format);
@@ -25,6 +27,8 @@ internal static class WavReader
             encoding = ReadUInt16LittleEndian(format[24..]);
 
         var samples = Decode(Chunk(file, "data"u8), encoding, bits: ReadUInt16LittleEndian(format[14..]));
+        if (channels > 1)
+            samples = [.. samples.Chunk(channels).Select(frame => frame.Average())];
         return new AudioClip(name, samples, ReadInt32LittleEndian(format[4..]));
     }
 
