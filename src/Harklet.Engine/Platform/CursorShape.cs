@@ -1,0 +1,8 @@
+namespace Harklet.Engine;
+
+public enum CursorShape
+{
+    Arrow,
+    Hand,
+    Text,
+}

@@ -1,0 +1,158 @@
+using SkiaSharp;
+
+namespace Harklet.Engine;
+
+/// <summary>One run of an app: its scenes, clock, input and picture. A host feeds it events and calls <see cref="Frame"/>.</summary>
+public sealed class Stage : IDisposable
+{
+    private static readonly AsyncLocal<Stage?> Ambient = new();
+
+    /// <summary>Starts a fresh run and makes it the current one.</summary>
+    public Stage(HostServices host)
+    {
+        Ambient.Value = this;
+        Host = host;
+        Time = new Clock(host.Time);
+        Dice = new Dice(host.Random);
+        Web = new Web(host.Http);
+        Assets = new AssetLibrary(host.AssetFolder);
+        Screen = new Screen(this);
+        Ui = new UiSystem(this);
+        Input = new Input(this);
+        Scenes = new SceneDirector(this);
+        Callbacks = new CallbackList(this);
+        Routines = new RoutineRunner(this);
+        Timers = new TimerList(this);
+        Tweens = new TweenList(this);
+    }
+
+    /// <summary>Raised after an exception from a callback has been logged; the frame goes on.</summary>
+    public event Action<Exception>? UnhandledError;
+
+    /// <summary>The run that the calling code belongs to.</summary>
+    public static Stage Current => Ambient.Value ?? throw new InvalidOperationException("No stage is running.");
+
+    public HostServices Host { get; }
+
+    public Clock Time { get; }
+
+    public Dice Dice { get; }
+
+    public Web Web { get; }
+
+    public AssetLibrary Assets { get; }
+
+    public Screen Screen { get; }
+
+    public Input Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public SceneDirector Scenes { get; }
+
+    public IDesktop Desktop => Host.Desktop;
+
+    public string DataFolder => Host.DataFolder;
+
+    /// <summary>Something visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDrawing { get; private set; } = true;
+
+    /// <summary>Set once the app has asked to end.</summary>
+    public int? ExitCode { get; private set; }
+
+    internal Dictionary<object, object> Locals { get; } = [];
+
+    internal CallbackList Callbacks { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    internal TimerList Timers { get; }
+
+    internal TweenList Tweens { get; }
+
+    /// <summary>Advances the run by the time that has passed since the last frame.</summary>
+    public void Frame()
+    {
+        MakeCurrent();
+        Scenes.LoadPending();
+        Time.Advance();
+        // A new scene starts before it sees any input.
+        Callbacks.StartNew();
+        Input.Dispatch();
+        while (Time.TakeFixedStep())
+            Callbacks.Each(0, static (component, _) => component.FixedStep());
+        Callbacks.StartNew();
+        Callbacks.Each(0, static (component, _) => component.Update());
+        Timers.Run();
+        Routines.Resume(endOfFrame: false);
+        Tweens.Advance();
+        Settle();
+        Routines.Resume(endOfFrame: true);
+        Settle();
+        Callbacks.DropStopped();
+    }
+
+    /// <summary>Paints the whole screen; the canvas has <see cref="Screen"/>'s size in pixels.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        MakeCurrent();
+        Ui.LayOut();
+        NeedsDrawing = false;
+        canvas.Clear(SKColors.White);
+        Ui.Draw(canvas);
+    }
+
+    /// <summary>Asks for a new picture.</summary>
+    public void Invalidate() => NeedsDrawing = true;
+
+    public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    /// <summary>The first shown node of this name, in the scene and then among the kept nodes.</summary>
+    public Node? Find(string name) => FindShown(name, static (node, wanted) => node.Name == wanted);
+
+    /// <summary>The first <typeparamref name="T"/> on a shown node.</summary>
+    public T? Find<T>() where T : class => FindShown(0, static (node, _) => node.Get<T>() is not null)?.Get<T>();
+
+    /// <summary>Every <typeparamref name="T"/> on a shown node, in tree order.</summary>
+    public List<T> FindAll<T>() where T : class =>
+        [.. Scenes.Root.Tree().Concat(Scenes.Kept.Tree()).Where(node => node.IsShown).SelectMany(node => node.Components.OfType<T>())];
+
+    public void Dispose()
+    {
+        MakeCurrent();
+        Scenes.EndAll();
+        Web.Dispose();
+    }
+
+    /// <summary>Runs app code; an exception is reported and goes no further.</summary>
+    internal void Guard<T>(T target, Action<T> callback) => Guard(target, callback, static (target, call) => call(target));
+
+    internal void Guard<T, TState>(T target, TState state, Action<T, TState> callback)
+    {
+        try
+        {
+            callback(target, state);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Unhandled error: {error}");
+            UnhandledError?.Invoke(error);
+        }
+    }
+
+    private void MakeCurrent()
+    {
+        if (Ambient.Value != this)
+            Ambient.Value = this;
+    }
+
+    // What was shown during the frame starts now, so that it is never drawn half set up.
+    private void Settle()
+    {
+        Callbacks.StartNew();
+        Ui.LayOut();
+    }
+
+    private Node? FindShown<TState>(TState state, Func<Node, TState, bool> test) =>
+        Scenes.Root.FindShown(state, test) ?? Scenes.Kept.FindShown(state, test);
+}

@@ -1,0 +1,11 @@
+namespace Harklet.Engine;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    GameTime,
+    RealTime,
+    Condition,
+    Routine,
+}

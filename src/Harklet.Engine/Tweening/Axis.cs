@@ -1,0 +1,8 @@
+namespace Harklet.Engine;
+
+public enum Axis
+{
+    X,
+    Y,
+    Z,
+}
