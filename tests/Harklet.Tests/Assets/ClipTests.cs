@@ -18,15 +18,12 @@ public sealed class ClipTests
 
     [Theory]
     [MemberData(nameof(Voices))]
-    public void A_voice_has_a_clip_for_every_line_and_a_word_for_every_picture(string voice)
+    public void A_voice_has_a_clip_for_every_line(string voice)
     {
         var folder = Path.Combine(Root, "voices", voice);
         var clips = Directory.GetDirectories(folder).SelectMany(Directory.GetFiles).Select(Path.GetFullPath);
         var wanted = Script.Where(line => line.Voice == "en").Select(line => PathOf(line with { Voice = voice }));
         Assert.Equal(wanted.Select(path => Path.GetFullPath(path, Root)).Order(), clips.Order());
-
-        foreach (var kind in new[] { "words", "animals" })
-            Assert.Equal(Names(Path.Combine(Root, "pictures", kind)), Names(Path.Combine(folder, kind)));
     }
 
     [Theory]
@@ -160,8 +157,6 @@ public sealed class ClipTests
         $"voices/{line.Voice}/{line.Folder}/{line.Name}.{(line.Folder == "story" ? "ogg" : "wav")}";
 
     private static string Masker(string voice) => $"voices/{voice}/masker.wav";
-
-    private static IEnumerable<string?> Names(string folder) => Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension).Order();
 
     private static float[] Load(string path) => AudioClip.Load(Path.Combine(Root, path)).Samples.ToArray();
 

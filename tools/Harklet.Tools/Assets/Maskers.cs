@@ -4,7 +4,7 @@ namespace Harklet.Tools;
 internal static class Maskers
 {
     private const int LoopLength = 1 << 18;
-    private const int WindowLength = 1 << 11;
+    private const int WindowLength = 1 << 12;
     private const int Seed = 1;
 
     /// <summary>Pink noise from 100 Hz to 8 kHz.</summary>

@@ -24,10 +24,11 @@ internal static class Resampler
     private static float Interpolate(ReadOnlySpan<float> input, double position, double cutoff)
     {
         var reach = ZeroCrossings / cutoff;
-        var last = Math.Min(input.Length - 1, (int)(position + reach));
         var sum = 0.0;
-        for (var i = Math.Max(0, (int)Math.Ceiling(position - reach)); i <= last; i++)
-            sum += input[i] * Kernel((i - position) * cutoff);
+
+        // The end samples are held, or a recording with an offset would begin and end with a click.
+        for (var i = (int)Math.Ceiling(position - reach); i <= position + reach; i++)
+            sum += input[Math.Clamp(i, 0, input.Length - 1)] * Kernel((i - position) * cutoff);
         return (float)(sum * cutoff);
     }
 
