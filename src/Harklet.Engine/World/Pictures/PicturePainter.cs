@@ -1,0 +1,152 @@
+using SkiaSharp;
+
+namespace Harklet.Engine;
+
+/// <summary>
+/// Draws pictures from cached pixels: copied onto whole pixels when upright and at rest, filtered only while turned or
+/// changing size. One painter serves one stage, on that stage's thread.
+/// </summary>
+public sealed class PicturePainter : IDisposable
+{
+    private const int LongestSide = 4096;
+    private const int SettlingFrames = 3;
+    private const int TintLimit = 256;
+
+    private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
+    private static readonly SKSamplingOptions Filtered = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<uint, SKColorFilter> tints = [];
+    private bool unsettled;
+
+    internal RasterCache Cache { get; } = new();
+
+    /// <summary>Stretches the picture over <paramref name="box"/>, which is in the canvas's present space, y down.</summary>
+    public void Draw(SKCanvas canvas, Picture picture, SKRect box, Colour tint, ref PictureMemo memo)
+    {
+        if (tint.A <= 0 || canvas.QuickReject(box))
+            return;
+
+        var matrix = canvas.TotalMatrix;
+        var size = SizeOnScreen(matrix, box);
+        if (size is not { X: >= 0.5f, Y: >= 0.5f })
+            return;
+
+        var upright = IsUpright(matrix);
+        var exact = KeyFor(picture, size, mirrored: upright && matrix.ScaleX < 0);
+        if (Cache.Get(Choose(exact, size, ref memo)) is not { } raster)
+            return;
+
+        SetTint(tint);
+        if (upright && memo.FramesToSettle == 0 && MathF.Max(size.X, size.Y) <= LongestSide)
+            Copy(canvas, raster, matrix.MapRect(box).Location, solid: tint.A >= 1);
+        else
+            Filter(canvas, raster, box);
+    }
+
+    /// <summary>Closes a frame. True when a picture was in mid-scale, and further frames would draw it sharper.</summary>
+    public bool EndFrame()
+    {
+        Cache.EndFrame();
+        var again = unsettled;
+        unsettled = false;
+        return again;
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        ForgetTints();
+        Cache.Dispose();
+    }
+
+    internal static bool IsUpright(in SKMatrix matrix) =>
+        matrix is { Persp0: 0, Persp1: 0, ScaleY: > 0 }
+        && MathF.Abs(matrix.SkewX) + MathF.Abs(matrix.SkewY) < matrix.ScaleY * 1e-4f;
+
+    private static Vector2 SizeOnScreen(in SKMatrix matrix, SKRect box)
+    {
+        if (matrix is { Persp0: 0, Persp1: 0 })
+            return new(box.Width * float.Hypot(matrix.ScaleX, matrix.SkewY), box.Height * float.Hypot(matrix.SkewX, matrix.ScaleY));
+
+        return new(
+            SKPoint.Distance(matrix.MapPoint(box.Left, box.MidY), matrix.MapPoint(box.Right, box.MidY)),
+            SKPoint.Distance(matrix.MapPoint(box.MidX, box.Top), matrix.MapPoint(box.MidX, box.Bottom)));
+    }
+
+    private static RasterKey KeyFor(Picture picture, Vector2 size, bool mirrored)
+    {
+        var pixels = Vector2.Clamp(Vector2.Round(size), Vector2.One, new(LongestSide));
+        return new(picture, (int)pixels.X, (int)pixels.Y, mirrored);
+    }
+
+    /// <summary>The exact size once it has held still; until then the raster in hand, or the next of a few coarse sizes.</summary>
+    private RasterKey Choose(RasterKey exact, Vector2 size, ref PictureMemo memo)
+    {
+        var resized = memo.Key.Picture is not null && Vector2.Distance(size, memo.Size) > 0.002f;
+        memo.FramesToSettle = resized ? SettlingFrames : Math.Max(0, memo.FramesToSettle - 1);
+        memo.Size = size;
+        if (memo.FramesToSettle == 0)
+            return memo.Key = exact;
+
+        unsettled = true;
+        var stretch = size / new Vector2(memo.Key.Width, memo.Key.Height);
+        if (memo.Key.Picture == exact.Picture && stretch is { X: > 0.5f and < 1.2f, Y: > 0.5f and < 1.2f })
+            return memo.Key;
+
+        return memo.Key = KeyFor(exact.Picture, new(Coarse(size.X), Coarse(size.Y)), mirrored: false);
+
+        static float Coarse(float length) => MathF.Pow(1.5f, MathF.Ceiling(MathF.Log(length, 1.5f)));
+    }
+
+    private void Copy(SKCanvas canvas, Raster raster, SKPoint corner, bool solid)
+    {
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f)));
+        paint.IsAntialias = false;
+        foreach (var band in raster.Bands)
+        {
+            var rows = new SKRect(0, band.Top, raster.Key.Width, band.Bottom);
+            paint.BlendMode = solid && band.Opaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+            canvas.DrawImage(raster.Image, rows, rows, Copied, paint);
+        }
+
+        canvas.Restore();
+    }
+
+    private void Filter(SKCanvas canvas, Raster raster, SKRect box)
+    {
+        canvas.Save();
+        if (raster.Key.Mirrored)
+            canvas.Scale(-1, 1, box.MidX, box.MidY);
+        paint.IsAntialias = true;
+        paint.BlendMode = SKBlendMode.SrcOver;
+        canvas.DrawImage(raster.Image, box, Filtered, paint);
+        canvas.Restore();
+    }
+
+    private void SetTint(Colour tint)
+    {
+        var colour = tint.ToSkia();
+        var solid = colour.WithAlpha(255);
+        paint.Color = colour;
+        paint.ColorFilter = solid == SKColors.White ? null : TintFilter(solid);
+    }
+
+    private SKColorFilter TintFilter(SKColor colour)
+    {
+        if (tints.TryGetValue((uint)colour, out var filter))
+            return filter;
+
+        if (tints.Count == TintLimit)
+            ForgetTints();
+        return tints[(uint)colour] = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+}

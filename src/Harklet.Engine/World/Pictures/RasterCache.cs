@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Harklet.Engine;
+
+/// <summary>Keeps the pixels of recently drawn pictures. Over its budget it drops the stalest, but never those on screen.</summary>
+internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
+{
+    private readonly Dictionary<RasterKey, Raster> rasters = [];
+    private readonly HashSet<RasterKey> wanted = [];
+    private long frame;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>How many rasters were ever made.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>While set, <see cref="Get"/> only notes what is missing.</summary>
+    public bool Rehearsing { get; private set; }
+
+    /// <summary>Runs <paramref name="draw"/> without pixels to learn what it needs, then makes all of that in parallel.</summary>
+    public void Rehearse(int width, int height, Action<SKCanvas> draw)
+    {
+        using var canvas = new SKNoDrawCanvas(width, height);
+        Rehearsing = true;
+        try
+        {
+            draw(canvas);
+        }
+        finally
+        {
+            Rehearsing = false;
+        }
+
+        var keys = wanted.OrderByDescending(key => key.Width * key.Height).ToArray();
+        wanted.Clear();
+        var made = new Raster[keys.Length];
+        Parallel.ForEach(keys.Index(), item => made[item.Index] = new Raster(item.Item));
+        foreach (var raster in made)
+            Add(raster);
+    }
+
+    public Raster? Get(RasterKey key)
+    {
+        if (Find(key) is { } raster)
+            return raster;
+
+        if (!Rehearsing)
+            return Add(new Raster(key));
+
+        wanted.Add(key);
+        return null;
+    }
+
+    public Raster? Find(RasterKey key)
+    {
+        if (rasters.TryGetValue(key, out var raster))
+            raster.LastUsed = frame;
+        return raster;
+    }
+
+    public void EndFrame()
+    {
+        while (Bytes > budget && Stalest() is { } raster)
+        {
+            rasters.Remove(raster.Key);
+            Bytes -= raster.Bytes;
+            raster.Dispose();
+        }
+
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var raster in rasters.Values)
+            raster.Dispose();
+        rasters.Clear();
+        Bytes = 0;
+    }
+
+    private Raster Add(Raster raster)
+    {
+        raster.LastUsed = frame;
+        rasters.Add(raster.Key, raster);
+        Bytes += raster.Bytes;
+        Made++;
+        return raster;
+    }
+
+    private Raster? Stalest()
+    {
+        Raster? stalest = null;
+        foreach (var raster in rasters.Values)
+        {
+            if (raster.LastUsed < (stalest?.LastUsed ?? frame))
+                stalest = raster;
+        }
+
+        return stalest;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Harklet.Engine.Tests;
+
+public sealed class PicturePainterTests : IDisposable
+{
+    // Clear on top; below, red on the left and blue on the right.
+    private static readonly Picture Flag = Picture.FromDrawing("Flag", new(100, 100), canvas =>
+    {
+        using var paint = new SKPaint { Color = SKColors.Red };
+        canvas.DrawRect(0, 40, 50, 60, paint);
+        paint.Color = SKColors.Blue;
+        canvas.DrawRect(50, 40, 50, 60, paint);
+    });
+
+    private readonly PicturePainter painter = new();
+    private readonly SKBitmap screen = new(200, 200);
+    private readonly SKCanvas canvas;
+    private PictureMemo memo;
+
+    public PicturePainterTests() => canvas = new(screen);
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        screen.Dispose();
+        painter.Dispose();
+    }
+
+    [Theory]
+    [InlineData("viewBox='10 10 300 150'")]
+    [InlineData("width='300px' height='150' viewBox='10 10 300 150'")]
+    public void A_file_gives_its_name_size_and_shapes(string attributes)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "Teapot.svg");
+        File.WriteAllText(path, $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}><path d='M10 10h150v150H10z' fill='red'/></svg>");
+
+        var picture = Picture.Load(path);
+        Frame(picture, SKRect.Create(100, 50), Colour.White);
+        folder.Delete(recursive: true);
+
+        Assert.Equal(("Teapot", 2, new Vector2(3, 1.5f)), (picture.Name, picture.Aspect, picture.Bounds));
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.White], new[] { At(0, 0), At(49, 49), At(50, 25) });
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0xFFFF0000, 0xFF0000FF)]
+    [InlineData(-1, 0, 0xFF0000FF, 0xFFFF0000)]
+    [InlineData(1, 3, 0xFFFF0000, 0xFF0000FF)]
+    [InlineData(-1, 3, 0xFF0000FF, 0xFFFF0000)]
+    public void Mirrored_and_turned_pictures_keep_their_sides(float scaleX, float degrees, uint left, uint right)
+    {
+        canvas.Scale(scaleX, 1, 50, 50);
+        canvas.RotateDegrees(degrees, 50, 50);
+        Frame(Flag, SKRect.Create(100, 100), Colour.White);
+
+        Assert.Equal([SKColors.White, left, right], new[] { At(50, 10), At(25, 80), At(75, 80) });
+    }
+
+    [Fact]
+    public void Tint_and_opacity_apply_to_solid_bands()
+    {
+        Frame(Flag, SKRect.Create(100, 100), new Colour(0, 1, 1, 0.5f));
+
+        Assert.InRange(At(25, 80).Red, 126, 129);
+        Assert.Equal(255, At(75, 80).Blue);
+    }
+
+    [Fact]
+    public void A_moving_picture_stays_sharp_without_new_pixels_or_garbage()
+    {
+        Frame(Flag, SKRect.Create(100, 100), Colour.Red);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step <= 34; step++)
+            Frame(Flag, SKRect.Create(step * 0.3f, 0, 100, 100), Colour.Red);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, painter.Cache.Made);
+        Assert.Equal([SKColors.Red, SKColors.Black], new[] { At(59, 80), At(60, 80) });
+    }
+
+    [Fact]
+    public void A_growing_picture_is_rasterised_a_few_times_and_ends_sharp()
+    {
+        for (var side = 20; side <= 180; side++)
+            Frame(Flag, SKRect.Create(side, side), Colour.White);
+        var extraFrames = 0;
+        while (Frame(Flag, SKRect.Create(180, 180), Colour.White))
+            Assert.InRange(++extraFrames, 1, 5);
+
+        Assert.InRange(painter.Cache.Made, 2, 8);
+        Assert.Equal([SKColors.Red, SKColors.Blue], new[] { At(89, 150), At(90, 150) });
+    }
+
+    [Fact]
+    public void The_cache_drops_stale_pixels_but_not_those_on_screen()
+    {
+        using var cache = new RasterCache(budget: 100_000);
+        RasterKey backdrop = new(Flag, 200, 200, false);
+        for (var side = 50; side < 100; side++)
+        {
+            cache.Get(backdrop);
+            cache.Get(new(Flag, side, side, false));
+            cache.EndFrame();
+        }
+
+        Assert.Equal((51, 4 * (200 * 200 + 99 * 99)), (cache.Made, cache.Bytes));
+    }
+
+    private SKColor At(int x, int y) => screen.GetPixel(x, y);
+
+    private bool Frame(Picture picture, SKRect box, Colour tint)
+    {
+        canvas.Clear(SKColors.White);
+        painter.Draw(canvas, picture, box, tint, ref memo);
+        return painter.EndFrame();
+    }
+}
