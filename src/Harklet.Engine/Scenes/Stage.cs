@@ -7,6 +7,8 @@ public sealed class Stage : IDisposable
 {
     private static readonly AsyncLocal<Stage?> Ambient = new();
 
+    private int? _drawnScene;
+
     /// <summary>Starts a fresh run and makes it the current one.</summary>
     public Stage(HostServices host)
     {
@@ -18,6 +20,7 @@ public sealed class Stage : IDisposable
         Assets = new AssetLibrary(host.AssetFolder);
         Screen = new Screen(this);
         Ui = new UiSystem(this);
+        World = new World(this);
         Input = new Input(this);
         Scenes = new SceneDirector(this);
         Callbacks = new CallbackList(this);
@@ -47,6 +50,10 @@ public sealed class Stage : IDisposable
     public Input Input { get; }
 
     public UiSystem Ui { get; }
+
+    public World World { get; }
+
+    public PicturePainter Painter { get; } = new();
 
     public SceneDirector Scenes { get; }
 
@@ -86,6 +93,7 @@ public sealed class Stage : IDisposable
         Timers.Run();
         Routines.Resume(endOfFrame: false);
         Tweens.Advance();
+        World.RaiseTriggers();
         Settle();
         Routines.Resume(endOfFrame: true);
         Settle();
@@ -98,8 +106,11 @@ public sealed class Stage : IDisposable
         MakeCurrent();
         Ui.LayOut();
         NeedsDrawing = false;
-        canvas.Clear(SKColors.White);
-        Ui.Draw(canvas);
+        if (_drawnScene != Scenes.ActiveIndex)
+            Painter.Cache.Rehearse(Screen.Width, Screen.Height, Paint);
+        _drawnScene = Scenes.ActiveIndex;
+        Paint(canvas);
+        NeedsDrawing |= Painter.EndFrame();
     }
 
     /// <summary>Asks for a new picture.</summary>
@@ -122,6 +133,7 @@ public sealed class Stage : IDisposable
         MakeCurrent();
         Scenes.EndAll();
         Web.Dispose();
+        Painter.Dispose();
     }
 
     /// <summary>Runs app code; an exception is reported and goes no further.</summary>
@@ -138,6 +150,12 @@ public sealed class Stage : IDisposable
             Log.Error($"Unhandled error: {error}");
             UnhandledError?.Invoke(error);
         }
+    }
+
+    private void Paint(SKCanvas canvas)
+    {
+        World.Draw(canvas);
+        Ui.Draw(canvas);
     }
 
     private void MakeCurrent()

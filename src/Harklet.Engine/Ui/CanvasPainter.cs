@@ -33,6 +33,12 @@ internal static class CanvasPainter
         var toDevice = ToDevice(world, area, node.Stage.Screen.Height);
         for (var i = 0; i < node.Components.Count; i++)
         {
+            if (node.Components[i] is Renderer { Enabled: true } renderer)
+            {
+                canvas.SetMatrix(ToDevice(world, default, node.Stage.Screen.Height));
+                renderer.Draw(canvas, opacity);
+            }
+
             if (node.Components[i] is not Graphic { Enabled: true } graphic)
                 continue;
             canvas.SetMatrix(toDevice);

@@ -13,18 +13,18 @@ public sealed class PicturePainterTests : IDisposable
         canvas.DrawRect(50, 40, 50, 60, paint);
     });
 
-    private readonly PicturePainter painter = new();
-    private readonly SKBitmap screen = new(200, 200);
-    private readonly SKCanvas canvas;
-    private PictureMemo memo;
+    private readonly PicturePainter _painter = new();
+    private readonly SKBitmap _screen = new(200, 200);
+    private readonly SKCanvas _canvas;
+    private PictureMemo _memo;
 
-    public PicturePainterTests() => canvas = new(screen);
+    public PicturePainterTests() => _canvas = new(_screen);
 
     public void Dispose()
     {
-        canvas.Dispose();
-        screen.Dispose();
-        painter.Dispose();
+        _canvas.Dispose();
+        _screen.Dispose();
+        _painter.Dispose();
     }
 
     [Theory]
@@ -51,8 +51,8 @@ public sealed class PicturePainterTests : IDisposable
     [InlineData(-1, 3, 0xFF0000FF, 0xFFFF0000)]
     public void Mirrored_and_turned_pictures_keep_their_sides(float scaleX, float degrees, uint left, uint right)
     {
-        canvas.Scale(scaleX, 1, 50, 50);
-        canvas.RotateDegrees(degrees, 50, 50);
+        _canvas.Scale(scaleX, 1, 50, 50);
+        _canvas.RotateDegrees(degrees, 50, 50);
         Frame(Flag, SKRect.Create(100, 100), Colour.White);
 
         Assert.Equal([SKColors.White, left, right], new[] { At(50, 10), At(25, 80), At(75, 80) });
@@ -71,12 +71,13 @@ public sealed class PicturePainterTests : IDisposable
     public void A_moving_picture_stays_sharp_without_new_pixels_or_garbage()
     {
         Frame(Flag, SKRect.Create(100, 100), Colour.Red);
+        Frame(Flag, SKRect.Create(100, 100), Colour.Red);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var step = 0; step <= 34; step++)
             Frame(Flag, SKRect.Create(step * 0.3f, 0, 100, 100), Colour.Red);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(1, painter.Cache.Made);
+        Assert.Equal(1, _painter.Cache.Made);
         Assert.Equal([SKColors.Red, SKColors.Black], new[] { At(59, 80), At(60, 80) });
     }
 
@@ -89,7 +90,7 @@ public sealed class PicturePainterTests : IDisposable
         while (Frame(Flag, SKRect.Create(180, 180), Colour.White))
             Assert.InRange(++extraFrames, 1, 5);
 
-        Assert.InRange(painter.Cache.Made, 2, 8);
+        Assert.InRange(_painter.Cache.Made, 2, 8);
         Assert.Equal([SKColors.Red, SKColors.Blue], new[] { At(89, 150), At(90, 150) });
     }
 
@@ -108,12 +109,12 @@ public sealed class PicturePainterTests : IDisposable
         Assert.Equal((51, 4 * (200 * 200 + 99 * 99)), (cache.Made, cache.Bytes));
     }
 
-    private SKColor At(int x, int y) => screen.GetPixel(x, y);
+    private SKColor At(int x, int y) => _screen.GetPixel(x, y);
 
     private bool Frame(Picture picture, SKRect box, Colour tint)
     {
-        canvas.Clear(SKColors.White);
-        painter.Draw(canvas, picture, box, tint, ref memo);
-        return painter.EndFrame();
+        _canvas.Clear(SKColors.White);
+        _painter.Draw(_canvas, picture, box, tint, ref _memo);
+        return _painter.EndFrame();
     }
 }

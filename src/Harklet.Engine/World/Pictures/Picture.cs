@@ -13,14 +13,17 @@ public sealed class Picture
 
     private static readonly ConcurrentDictionary<string, Picture> Loaded = new();
 
-    private readonly Lazy<SKPicture> drawing;
+    private readonly Lazy<SKPicture> _drawing;
 
     private Picture(string name, Vector2 size, Func<SKPicture> record)
     {
         Name = name;
         Size = size;
-        drawing = new(record);
+        _drawing = new(record);
     }
+
+    /// <summary>Nothing at all, for a slot that should show nothing.</summary>
+    public static Picture Blank { get; } = Plain(nameof(Blank), Vector2.One, Colour.Clear);
 
     public string Name { get; }
 
@@ -48,11 +51,22 @@ public sealed class Picture
         FromDrawing(name, size, canvas => canvas.DrawColor(colour.ToSkia()));
 
     /// <summary>Parses the shapes now, so that the first frame to show them need not. Any thread may call it.</summary>
-    public void Prepare() => _ = drawing.Value;
+    public void Prepare() => _ = _drawing.Value;
 
     public override string ToString() => Name;
 
-    internal void Draw(SKCanvas canvas) => canvas.DrawPicture(drawing.Value);
+    internal void Draw(SKCanvas canvas) => canvas.DrawPicture(_drawing.Value);
+
+    /// <summary>Where the picture lies when it is fitted to <paramref name="area"/>.</summary>
+    internal SKRect FitTo(SKRect area, PictureFit fit)
+    {
+        if (fit == PictureFit.Stretch)
+            return area;
+
+        var scales = new Vector2(area.Width, area.Height) / Size;
+        var size = Size * (fit == PictureFit.Cover ? MathF.Max(scales.X, scales.Y) : MathF.Min(scales.X, scales.Y));
+        return SKRect.Create(area.MidX - size.X / 2, area.MidY - size.Y / 2, size.X, size.Y);
+    }
 
     private static Vector2 ReadSize(string path)
     {

@@ -15,9 +15,9 @@ public sealed class PicturePainter : IDisposable
     private static readonly SKSamplingOptions Copied = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Filtered = new(SKFilterMode.Linear);
 
-    private readonly SKPaint paint = new();
-    private readonly Dictionary<uint, SKColorFilter> tints = [];
-    private bool unsettled;
+    private readonly SKPaint _paint = new();
+    private readonly Dictionary<uint, SKColorFilter> _tints = [];
+    private bool _unsettled;
 
     internal RasterCache Cache { get; } = new();
 
@@ -48,14 +48,14 @@ public sealed class PicturePainter : IDisposable
     public bool EndFrame()
     {
         Cache.EndFrame();
-        var again = unsettled;
-        unsettled = false;
+        var again = _unsettled;
+        _unsettled = false;
         return again;
     }
 
     public void Dispose()
     {
-        paint.Dispose();
+        _paint.Dispose();
         ForgetTints();
         Cache.Dispose();
     }
@@ -89,7 +89,7 @@ public sealed class PicturePainter : IDisposable
         if (memo.FramesToSettle == 0)
             return memo.Key = exact;
 
-        unsettled = true;
+        _unsettled = true;
         var stretch = size / new Vector2(memo.Key.Width, memo.Key.Height);
         if (memo.Key.Picture == exact.Picture && stretch is { X: > 0.5f and < 1.2f, Y: > 0.5f and < 1.2f })
             return memo.Key;
@@ -103,12 +103,12 @@ public sealed class PicturePainter : IDisposable
     {
         canvas.Save();
         canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f)));
-        paint.IsAntialias = false;
+        _paint.IsAntialias = false;
         foreach (var band in raster.Bands)
         {
             var rows = new SKRect(0, band.Top, raster.Key.Width, band.Bottom);
-            paint.BlendMode = solid && band.Opaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
-            canvas.DrawImage(raster.Image, rows, rows, Copied, paint);
+            _paint.BlendMode = solid && band.Opaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
+            canvas.DrawImage(raster.Image, rows, rows, Copied, _paint);
         }
 
         canvas.Restore();
@@ -119,9 +119,9 @@ public sealed class PicturePainter : IDisposable
         canvas.Save();
         if (raster.Key.Mirrored)
             canvas.Scale(-1, 1, box.MidX, box.MidY);
-        paint.IsAntialias = true;
-        paint.BlendMode = SKBlendMode.SrcOver;
-        canvas.DrawImage(raster.Image, box, Filtered, paint);
+        _paint.IsAntialias = true;
+        _paint.BlendMode = SKBlendMode.SrcOver;
+        canvas.DrawImage(raster.Image, box, Filtered, _paint);
         canvas.Restore();
     }
 
@@ -129,24 +129,24 @@ public sealed class PicturePainter : IDisposable
     {
         var colour = tint.ToSkia();
         var solid = colour.WithAlpha(255);
-        paint.Color = colour;
-        paint.ColorFilter = solid == SKColors.White ? null : TintFilter(solid);
+        _paint.Color = colour;
+        _paint.ColorFilter = solid == SKColors.White ? null : TintFilter(solid);
     }
 
     private SKColorFilter TintFilter(SKColor colour)
     {
-        if (tints.TryGetValue((uint)colour, out var filter))
+        if (_tints.TryGetValue((uint)colour, out var filter))
             return filter;
 
-        if (tints.Count == TintLimit)
+        if (_tints.Count == TintLimit)
             ForgetTints();
-        return tints[(uint)colour] = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+        return _tints[(uint)colour] = SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
     }
 
     private void ForgetTints()
     {
-        foreach (var filter in tints.Values)
+        foreach (var filter in _tints.Values)
             filter.Dispose();
-        tints.Clear();
+        _tints.Clear();
     }
 }

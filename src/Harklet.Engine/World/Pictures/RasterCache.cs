@@ -5,9 +5,9 @@ namespace Harklet.Engine;
 /// <summary>Keeps the pixels of recently drawn pictures. Over its budget it drops the stalest, but never those on screen.</summary>
 internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
 {
-    private readonly Dictionary<RasterKey, Raster> rasters = [];
-    private readonly HashSet<RasterKey> wanted = [];
-    private long frame;
+    private readonly Dictionary<RasterKey, Raster> _rasters = [];
+    private readonly HashSet<RasterKey> _wanted = [];
+    private long _frame;
 
     public long Bytes { get; private set; }
 
@@ -31,8 +31,8 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
             Rehearsing = false;
         }
 
-        var keys = wanted.OrderByDescending(key => key.Width * key.Height).ToArray();
-        wanted.Clear();
+        var keys = _wanted.OrderByDescending(key => key.Width * key.Height).ToArray();
+        _wanted.Clear();
         var made = new Raster[keys.Length];
         Parallel.ForEach(keys.Index(), item => made[item.Index] = new Raster(item.Item));
         foreach (var raster in made)
@@ -47,14 +47,14 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
         if (!Rehearsing)
             return Add(new Raster(key));
 
-        wanted.Add(key);
+        _wanted.Add(key);
         return null;
     }
 
     public Raster? Find(RasterKey key)
     {
-        if (rasters.TryGetValue(key, out var raster))
-            raster.LastUsed = frame;
+        if (_rasters.TryGetValue(key, out var raster))
+            raster.LastUsed = _frame;
         return raster;
     }
 
@@ -62,26 +62,26 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
     {
         while (Bytes > budget && Stalest() is { } raster)
         {
-            rasters.Remove(raster.Key);
+            _rasters.Remove(raster.Key);
             Bytes -= raster.Bytes;
             raster.Dispose();
         }
 
-        frame++;
+        _frame++;
     }
 
     public void Dispose()
     {
-        foreach (var raster in rasters.Values)
+        foreach (var raster in _rasters.Values)
             raster.Dispose();
-        rasters.Clear();
+        _rasters.Clear();
         Bytes = 0;
     }
 
     private Raster Add(Raster raster)
     {
-        raster.LastUsed = frame;
-        rasters.Add(raster.Key, raster);
+        raster.LastUsed = _frame;
+        _rasters.Add(raster.Key, raster);
         Bytes += raster.Bytes;
         Made++;
         return raster;
@@ -90,9 +90,9 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
     private Raster? Stalest()
     {
         Raster? stalest = null;
-        foreach (var raster in rasters.Values)
+        foreach (var raster in _rasters.Values)
         {
-            if (raster.LastUsed < (stalest?.LastUsed ?? frame))
+            if (raster.LastUsed < (stalest?.LastUsed ?? _frame))
                 stalest = raster;
         }
 

@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Harklet.Engine;
+
+/// <summary>
+/// Something flat, drawn in its node's x-y plane. Under a canvas it is drawn with the interface instead, about the node's
+/// pivot, and its units are canvas units.
+/// </summary>
+public abstract class Renderer : Component
+{
+    protected Renderer(Picture? picture) => Material = new Material(this) { MainTexture = picture };
+
+    public Material Material { get; }
+
+    /// <summary>A higher layer is drawn over a lower one, whatever their depths.</summary>
+    public int SortingLayer { get; set => Repaint(ref field, value); }
+
+    /// <summary>Running, and at least partly in the camera's view. It does not depend on a frame having been drawn.</summary>
+    public bool IsVisible =>
+        IsRunning && Stage.World.Camera?.View is { } view && view.ToDevice(Node.WorldMatrix * view.ToCamera) is { } toDevice
+        && (Area is not { } area || toDevice.MapRect(area).IntersectsWith(ScreenArea));
+
+    /// <summary>Added to the depth by which it is sorted.</summary>
+    internal virtual float DepthBias => 0;
+
+    /// <summary>What it covers in its node's units, y down; nothing when it has no limit.</summary>
+    private protected virtual SKRect? Area => null;
+
+    private protected SKRect ScreenArea => SKRect.Create(Stage.Screen.Width, Stage.Screen.Height);
+
+    /// <param name="canvas">In the node's own units, y down. Its matrix may be changed.</param>
+    /// <param name="opacity">To be multiplied into the colour.</param>
+    internal abstract void Draw(SKCanvas canvas, float opacity);
+
+    internal void Change<T>(ref T stored, T value) => Repaint(ref stored, value);
+
+    private protected Colour Tint(float opacity) => Material.Colour.WithAlpha(Material.Colour.A * opacity);
+}
