@@ -3,6 +3,7 @@ using Harklet.Tools;
 var tools = new SortedDictionary<string, Func<string[], int>>
 {
     ["assets"] = AssetsTool.Run,
+    ["portal"] = Harklet.Tools.PortalTool.Run,
 };
 
 if (args is [var name, .. var rest] && tools.TryGetValue(name, out var tool))

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Harklet.LocalPortal;
+
+/// <summary>What a request says. A missing or malformed value refuses the request with 400.</summary>
+internal sealed class Call(HttpRequest request, IFormCollection form)
+{
+    public const string TokenScheme = "Token";
+
+    public string? Token => request.Headers.Authorization.ToString().Split(' ') is [TokenScheme, var token] ? token : null;
+
+    public static async Task<Call> Read(HttpRequest request)
+    {
+        try
+        {
+            return new Call(request, request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty);
+        }
+        catch (Exception fault) when (fault is InvalidDataException or NotSupportedException
+            or (IOException and not BadHttpRequestException))
+        {
+            // Clients disagree on how to write a form with no fields; a path that needs one refuses the request anyway.
+            return new Call(request, FormCollection.Empty);
+        }
+    }
+
+    /// <summary>A form field of a POST or a query value of a GET; empty when absent. Of several, the last counts.</summary>
+    public string Optional(string name) =>
+        (HttpMethods.IsGet(request.Method) ? request.Query[name] : form[name]) is [.., { } last] ? last : "";
+
+    public string Required(string name) => Optional(name) is { Length: > 0 } value ? value : throw Malformed(name);
+
+    public int Integer(string name) =>
+        int.TryParse(Required(name), CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(name);
+
+    public DateOnly Date(string name) =>
+        DateOnly.TryParseExact(Required(name), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var value)
+            ? value
+            : throw Malformed(name);
+
+    public bool? YesOrNo(string name) => Optional(name) switch
+    {
+        "" or "null" => null,
+        var text => bool.TryParse(text, out var value) ? value : throw Malformed(name),
+    };
+
+    private static BadHttpRequestException Malformed(string name) => new($"The field '{name}' is missing or malformed.");
+}

@@ -1,0 +1,82 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Harklet.LocalPortal;
+
+/// <summary>A stand-in for the supervisors' portal, served on loopback until it is disposed.</summary>
+/// <remarks>
+/// The app starts one at every launch, so Kestrel runs without a host: there is no service container or configuration
+/// to build, and the process's signals are left to the app.
+/// </remarks>
+public sealed class PortalServer : IDisposable
+{
+    private const int MaxRequestBytes = 1 << 20;
+    private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
+
+    private readonly List<Socket> sockets;
+    private readonly Task<KestrelServer> kestrel;
+    private bool disposed;
+
+    private PortalServer(PortalOptions options, Lazy<AccountsFile> accounts, List<Socket> sockets)
+    {
+        this.sockets = sockets;
+        BaseAddress = new Uri($"http://{sockets[0].LocalEndPoint}/");
+        kestrel = Task.Run(() => Serve(options, accounts));
+    }
+
+    /// <summary>The first address served, with its real port. It can be used at once: early requests wait their turn.</summary>
+    public Uri BaseAddress { get; }
+
+    /// <summary>Completes when requests are being answered.</summary>
+    public Task Ready => kestrel;
+
+    /// <summary>Takes the ports and returns; the rest of the start-up runs in the background.</summary>
+    /// <exception cref="ArgumentException">An address is not plain http on loopback.</exception>
+    /// <exception cref="SocketException">A port is taken.</exception>
+    /// <exception cref="InvalidDataException">The accounts file named in the options cannot be used.</exception>
+    public static PortalServer Start(PortalOptions options)
+    {
+        // A broken file that nobody named only stops logins: screenings must still get their results.
+        var accounts = options.AccountsFile is { } named
+            ? new Lazy<AccountsFile>(AccountsFile.Read(named))
+            : new Lazy<AccountsFile>(() => AccountsFile.ReadIfPresent(Path.Combine(options.DataFolder, "accounts.json")));
+        return new PortalServer(options, accounts, LoopbackSockets.Listen(options.Urls));
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        Task.Run(Stop).GetAwaiter().GetResult();
+        sockets.ForEach(socket => socket.Dispose());
+    }
+
+    private async Task<KestrelServer> Serve(PortalOptions options, Lazy<AccountsFile> accounts)
+    {
+        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
+        foreach (var socket in sockets)
+            settings.Listen((IPEndPoint)socket.LocalEndPoint!, listener => listener.Protocols = HttpProtocols.Http1);
+
+        var transport = new SocketTransportOptions
+        {
+            CreateBoundListenSocket = endPoint => sockets.Single(socket => endPoint.Equals(socket.LocalEndPoint)),
+        };
+        var listeners = new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance);
+        var server = new KestrelServer(Options.Create(settings), listeners, NullLoggerFactory.Instance);
+        await server.StartAsync(new PortalApplication(options, accounts), CancellationToken.None);
+        return server;
+    }
+
+    private async Task Stop()
+    {
+        using var server = await kestrel;
+        using var grace = new CancellationTokenSource(ShutdownGrace);
+        await server.StopAsync(grace.Token);
+    }
+}

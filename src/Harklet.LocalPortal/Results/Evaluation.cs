@@ -1,0 +1,9 @@
+namespace Harklet.LocalPortal;
+
+internal enum Evaluation
+{
+    Pass,
+    Inconclusive,
+    Fail,
+    Invalid,
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Harklet.LocalPortal;
+
+/// <summary>The paths under <c>results/api/</c>. None needs a token: families screen without an account.</summary>
+internal sealed class ResultsApi(Logins logins, Roster roster, SessionArchive archive, TimeProvider clock)
+{
+    public static Reply Email(Call _) => Reply.Error(StatusCodes.Status501NotImplemented, "The local portal sends no mail.");
+
+    /// <summary>The portal ships with the app, so its own version is the latest that it knows of.</summary>
+    public static Reply Version(Call _) => Reply.Text(typeof(ResultsApi).Assembly.GetName().Version!.ToString(3));
+
+    public Reply Score(Call call)
+    {
+        var json = call.Required("data");
+        var package = Package.Parse(json);
+        var (id, isNew) = archive.Keep(package.UserData.UniqueInternalId, json);
+        var report = new Report(id, Scores.Of(package), ReportTexts.In(package.UserData.SupervisorLanguage));
+        if (logins.Find(call) is { } user && package.UserData.PlayerId is { } playerId)
+            roster.Change(playerId, player => WithLatestTest(player, user, report, isNew));
+        return Reply.Json(report.Document());
+    }
+
+    private PortalPlayer? WithLatestTest(PortalPlayer? player, User user, Report report, bool isNew)
+    {
+        if (player is null || !user.MayViewPlayersOf(player.Organisation))
+            return player;
+        if (!isNew)
+            return player.LastTestId == report.SessionId ? player with { LastTestResult = report.Verdict } : player;
+
+        // The package's own time stamp is in the device's culture, which the portal cannot know.
+        var today = clock.GetLocalNow().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        return player with { LastTestDate = today, LastTestResult = report.Verdict, LastTestId = report.SessionId };
+    }
+}

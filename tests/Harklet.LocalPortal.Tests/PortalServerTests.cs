@@ -1,0 +1,81 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Harklet.LocalPortal.Tests;
+
+public sealed class PortalServerTests
+{
+    private const string ResultPath = "results/api/getresult/";
+
+    [Fact]
+    public async Task It_knows_its_version_but_no_region_mail_or_files()
+    {
+        using var portal = new RunningPortal(accounts: null);
+
+        Assert.Null((await portal.Get("access/api/region/")).Json["country_code"]);
+        Assert.True(Version.TryParse((await portal.Post("results/api/getversion/")).Body, out _));
+        Assert.Equal(HttpStatusCode.NotImplemented, (await portal.Post("results/api/emailresult/", ("data", "{}"))).Status);
+        Assert.Equal(HttpStatusCode.NotFound, (await portal.Get("settings.json")).Status);
+        Assert.Equal(HttpStatusCode.MethodNotAllowed, (await portal.Get(ResultPath)).Status);
+    }
+
+    [Theory]
+    [InlineData(true, "olive", RunningPortal.Password, HttpStatusCode.OK)]
+    [InlineData(true, "olive", "a guess", HttpStatusCode.BadRequest)]
+    [InlineData(true, "nobody", RunningPortal.Password, HttpStatusCode.BadRequest)]
+    [InlineData(false, "olive", RunningPortal.Password, HttpStatusCode.BadRequest)]
+    public async Task Only_the_accounts_file_lets_anyone_in(bool hasFile, string user, string password, HttpStatusCode expected)
+    {
+        using var portal = new RunningPortal(hasFile ? RunningPortal.Accounts : null);
+
+        Assert.Equal(expected, (await portal.Post("access/api/token-auth/", ("username", user), ("password", password))).Status);
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("""{"users": [null], "organisations": []}""")]
+    [InlineData("""{"users": [{"username": "olive", "passwordHash": "in the clear", "roles": {}}], "organisations": []}""")]
+    public async Task A_broken_accounts_file_is_reported_and_does_not_stop_screenings(string accounts)
+    {
+        using var portal = new RunningPortal(accounts);
+        var named = new PortalOptions(portal.Folder) { AccountsFile = Path.Combine(portal.Folder, "accounts.json") };
+
+        var login = await portal.Post("access/api/token-auth/", ("username", "olive"), ("password", "in the clear"));
+
+        Assert.Equal(HttpStatusCode.InternalServerError, login.Status);
+        Assert.Contains("accounts file", Assert.Single(portal.Errors), StringComparison.Ordinal);
+        Assert.Equal(HttpStatusCode.OK, (await portal.Post(ResultPath, ("data", Packages.With().ToJsonString()))).Status);
+        Assert.Throws<InvalidDataException>(() => PortalServer.Start(named));
+    }
+
+    [Fact]
+    public async Task Bad_requests_are_refused_and_the_portal_stays_up()
+    {
+        using var portal = new RunningPortal(accounts: null);
+        string[] packages =
+        [
+            "", "{", "null", "[]", "{}",
+            Packages.With().Changed("TestTone", "trials", "[null]").ToJsonString(),
+            Packages.With().Changed("UserData", "uniqueInternalId", "null").ToJsonString(),
+        ];
+        foreach (var package in packages)
+            Assert.Equal(HttpStatusCode.BadRequest, (await portal.Post(ResultPath, ("data", package))).Status);
+
+        foreach (var type in new[] { "application/json", "multipart/form-data", "multipart/form-data; boundary=b" })
+        {
+            var body = new StringContent("--b\r\ncut short", MediaTypeHeaderValue.Parse(type));
+            Assert.Equal(HttpStatusCode.BadRequest, (await portal.Send(HttpMethod.Post, ResultPath, body)).Status);
+        }
+
+        var oversized = await portal.Post(ResultPath, ("data", new string('x', 2 << 20)));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, oversized.Status);
+        Assert.Equal(HttpStatusCode.OK, (await portal.Post(ResultPath, ("data", Packages.With().ToJsonString()))).Status);
+        Assert.Empty(portal.Errors);
+    }
+
+    [Theory]
+    [InlineData("http://0.0.0.0:0")]
+    [InlineData("https://127.0.0.1:0")]
+    public void It_listens_on_plain_loopback_only(string url) =>
+        Assert.Throws<ArgumentException>(() => PortalServer.Start(new PortalOptions("unused") { Urls = [new Uri(url)] }));
+}

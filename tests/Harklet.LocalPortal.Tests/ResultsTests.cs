@@ -1,0 +1,72 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Harklet.LocalPortal.Tests;
+
+public sealed class ResultsTests : IDisposable
+{
+    private readonly RunningPortal portal = new(RunningPortal.Accounts);
+
+    public void Dispose() => portal.Dispose();
+
+    [Fact]
+    public async Task A_session_keeps_its_id_and_one_file_whatever_it_calls_itself()
+    {
+        var package = Packages.With().Changed("UserData", "uniqueInternalId", "\"../../escape\"");
+        var first = await Report(package);
+        portal.Restart();
+        var again = await Report(package.Changed("UserData", "calculatedAge", "9"), "updateresult");
+        var other = await Report(Packages.With());
+
+        var id = (string)first["sessionID"]!;
+        Assert.Matches("^[0-9A-F]{12}$", id);
+        Assert.Equal(id, (string?)again["sessionID"]);
+        Assert.NotEqual(id, (string?)other["sessionID"]);
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(portal.Folder, "sessions")).Length);
+        Assert.Equal(package.ToJsonString(), File.ReadAllText(Path.Combine(portal.Folder, "sessions", id + ".json")));
+    }
+
+    [Theory]
+    [InlineData("EN_US", "This is a practice result, not a validated hearing test.")]
+    [InlineData("UNSET", "This is a practice result")]
+    [InlineData("ES_MX", "Este es un resultado de práctica")]
+    [InlineData("AR", "هذه نتيجة تدريبية")]
+    [InlineData("ZH_CMN", "这是练习结果")]
+    [InlineData("ZH_YUE", "這是練習結果")]
+    public async Task A_report_opens_with_the_practice_notice_in_the_supervisors_language(string language, string opening)
+    {
+        var report = await Report(Packages.With().Changed("UserData", "supervisor_language", $"\"{language}\""));
+
+        Assert.StartsWith(opening, (string?)report["result_text"], StringComparison.Ordinal);
+        Assert.StartsWith(opening, (string?)report["report_main"], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Only_a_members_post_becomes_the_players_last_test_and_an_old_session_does_not_replace_it()
+    {
+        await portal.LogIn("sam");
+        await Report(Packages.With(speech: 0));
+        await portal.LogIn("olive");
+        Assert.Equal("", await LastResult());
+
+        await Report(Packages.With().Changed("UserData", "uniqueInternalId", "\"second\""));
+        await Report(Packages.With(speech: 0), "updateresult");
+        Assert.Equal("pass", await LastResult());
+
+        async Task<string?> LastResult() => (string?)(await portal.Get("portal/players/api/list")).Json[0]!["last_test_result"];
+    }
+
+    [Fact]
+    public async Task A_session_that_cannot_be_kept_is_not_reported_as_kept()
+    {
+        File.WriteAllText(Path.Combine(portal.Folder, "sessions"), "in the folder's way");
+
+        var answer = await portal.Post("results/api/getresult/", ("data", Packages.With().ToJsonString()));
+
+        Assert.Equal(HttpStatusCode.InternalServerError, answer.Status);
+        Assert.Single(portal.Errors);
+    }
+
+    private async Task<JsonNode> Report(JsonNode package, string path = "getresult") =>
+        (await portal.Post($"results/api/{path}/", ("data", package.ToJsonString()))).Json;
+}

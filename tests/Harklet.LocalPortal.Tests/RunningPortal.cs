@@ -1,0 +1,84 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+
+namespace Harklet.LocalPortal.Tests;
+
+/// <summary>A portal on a folder of its own. Olive owns organisation 1 and observes 2; Sam supervises 2.</summary>
+internal sealed class RunningPortal : IDisposable
+{
+    public const string Password = "a wren sings";
+
+    private readonly HttpClient http = new();
+    private PortalServer server;
+
+    public RunningPortal(string? accounts)
+    {
+        if (accounts is not null)
+            File.WriteAllText(Path.Combine(Folder, "accounts.json"), accounts);
+        server = Start();
+    }
+
+    public static string Accounts { get; } = $$$"""
+        {
+          "users": [
+            {"username": "olive", "passwordHash": "{{{PasswordHash.Of(Password, 1)}}}", "roles": {"1": "owner", "2": "Observer"}},
+            {"username": "sam", "passwordHash": "{{{PasswordHash.Of(Password, 1)}}}", "roles": {"2": "supervisor"}}
+          ],
+          "organisations": [{"id": 1, "name": "North", "postalCode": "2000"}, {"id": 2, "name": "South"}],
+          "players": [
+            {"uuid": "mia", "organisation": 1, "name": "Mia", "birthdate": "2018-03-15"},
+            {"uuid": "leo", "organisation": 2, "name": "Leo", "birthdate": "2017-11-15"}
+          ]
+        }
+        """;
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("harklet-portal-").FullName;
+
+    public List<string> Errors { get; } = [];
+
+    public void Restart()
+    {
+        server.Dispose();
+        server = Start();
+    }
+
+    public async Task LogIn(string username)
+    {
+        var answer = await Post("access/api/token-auth/", ("username", username), ("password", Password));
+        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Token", (string?)answer.Json["token"]);
+    }
+
+    public Task<Answer> Get(string path) => Send(HttpMethod.Get, path, null);
+
+    public Task<Answer> Post(string path, params (string Name, string Value)[] fields)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+            form.Add(new StringContent(value), name);
+        return Send(HttpMethod.Post, path, form);
+    }
+
+    public async Task<Answer> Send(HttpMethod method, string path, HttpContent? content)
+    {
+        using var request = new HttpRequestMessage(method, new Uri(server.BaseAddress, path)) { Content = content };
+        // Lets the refusal of an oversized body arrive before the connection is closed under it.
+        request.Headers.ExpectContinue = content is not null;
+        using var response = await http.SendAsync(request);
+        return new Answer(response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    public void Dispose()
+    {
+        http.Dispose();
+        server.Dispose();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    private PortalServer Start() => PortalServer.Start(new PortalOptions(Folder) { LogError = Errors.Add });
+
+    public sealed record Answer(HttpStatusCode Status, string Body)
+    {
+        public JsonNode Json => Status == HttpStatusCode.OK ? JsonNode.Parse(Body)! : throw new HttpRequestException(ToString());
+    }
+}
