@@ -9,7 +9,7 @@ public sealed class ClipTests
 {
     private const double Reference = -23;
 
-    private static readonly string Root = FindAssets();
+    private static readonly string Root = AssetLibrary.Locate();
     private static readonly IReadOnlyList<SpokenLine> Script = VoiceScript.Load(Path.Combine(Root, "voices/script.json"));
 
     public static TheoryData<string> Voices => ["en", "es", "ar", "cmn", "yue"];
@@ -18,12 +18,15 @@ public sealed class ClipTests
 
     [Theory]
     [MemberData(nameof(Voices))]
-    public void A_voice_has_a_clip_for_every_line(string voice)
+    public void A_voice_has_a_clip_for_every_line_and_a_word_for_every_picture(string voice)
     {
         var folder = Path.Combine(Root, "voices", voice);
         var clips = Directory.GetDirectories(folder).SelectMany(Directory.GetFiles).Select(Path.GetFullPath);
         var wanted = Script.Where(line => line.Voice == "en").Select(line => PathOf(line with { Voice = voice }));
         Assert.Equal(wanted.Select(path => Path.GetFullPath(path, Root)).Order(), clips.Order());
+
+        foreach (var kind in new[] { "words", "animals" })
+            Assert.Equal(Names(Path.Combine(Root, "pictures", kind)), Names(Path.Combine(folder, kind)));
     }
 
     [Theory]
@@ -151,22 +154,18 @@ public sealed class ClipTests
 
     private static IEnumerable<SpokenLine> Words(string voice) => Script.Where(line => line.Voice == voice).Except(Story(voice));
 
-    private static IEnumerable<SpokenLine> Story(string voice) => Script.Where(line => line.Voice == voice && line.Folder == "story");
+    private static IEnumerable<SpokenLine> Story(string voice) =>
+        Script.Where(line => line.Voice == voice && line.Folder == "story");
 
     private static string PathOf(SpokenLine line) =>
         $"voices/{line.Voice}/{line.Folder}/{line.Name}.{(line.Folder == "story" ? "ogg" : "wav")}";
 
     private static string Masker(string voice) => $"voices/{voice}/masker.wav";
 
+    private static IEnumerable<string?> Names(string folder) =>
+        Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension).Order();
+
     private static float[] Load(string path) => AudioClip.Load(Path.Combine(Root, path)).Samples.ToArray();
 
     private static double Seconds(int samples) => (double)samples / Meter.Rate;
-
-    private static string FindAssets()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Harklet.slnx")))
-            folder = folder.Parent!;
-        return Path.Combine(folder.FullName, "assets");
-    }
 }

@@ -23,7 +23,8 @@ public sealed class VoiceFolderTests : IDisposable
     public void A_recording_becomes_a_test_word_with_its_own_masker_and_then_stays_as_it_is(int rate, short channels)
     {
         // Half a second at 500 Hz in the middle of a take with an offset, and a whistle too high for the mixer's rate.
-        Record(rate, channels, time => 0.05 + (time is > 0.3 and < 0.8 ? Sine(500, time) + Sine(rate > 60_000 ? 30_000 : 0, time) : 0));
+        var whistle = rate > 60_000 ? 30_000 : 0;
+        Record(rate, channels, time => 0.05 + (time is > 0.3 and < 0.8 ? Sine(500, time) + Sine(whistle, time) : 0));
 
         VoiceFolder.Prepare(voice.FullName);
 

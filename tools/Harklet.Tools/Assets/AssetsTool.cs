@@ -5,15 +5,15 @@ namespace Harklet.Tools;
 /// <summary>Makes every clip, or with "level" only prepares the recordings that are there.</summary>
 public static class AssetsTool
 {
-    private const string Voices = "assets/voices";
-    private const string Sounds = "assets/sounds";
-    private const string Script = $"{Voices}/script.json";
+    private static string Voices => Path.Combine(AssetLibrary.Locate(), "voices");
+
+    private static string Sounds => Path.Combine(AssetLibrary.Locate(), "sounds");
 
     public static int Run(string[] args)
     {
-        if (args is not ([] or ["level"]) || !File.Exists(Script))
+        if (args is not ([] or ["level"]))
         {
-            Console.Error.WriteLine("usage, from the repository's root: ./dev assets [level]");
+            Console.Error.WriteLine("usage: ./dev assets [level]");
             return 2;
         }
 
@@ -22,7 +22,7 @@ public static class AssetsTool
             if (args is [])
             {
                 MakeSounds();
-                Parallel.ForEach(VoiceScript.Load(Script), Speak);
+                Parallel.ForEach(VoiceScript.Load(Path.Combine(Voices, "script.json")), Speak);
             }
 
             Parallel.ForEach(Directory.GetDirectories(Voices), VoiceFolder.Prepare);

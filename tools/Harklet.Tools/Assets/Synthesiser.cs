@@ -27,7 +27,8 @@ internal static class Synthesiser
         else
         {
             // At its usual amplitude eSpeak reaches full scale and compresses.
-            Command.Run("espeak-ng", text, "--stdin", "-w", output.Path, "-v", EspeakVoice(voice), "-s", "145", "-p", "60", "-a", "70");
+            Command.Run("espeak-ng", text, "--stdin", "-w", output.Path, "-v", EspeakVoice(voice),
+                "-s", "145", "-p", "60", "-a", "70");
         }
 
         return ClipFile.Read(output.Path);
