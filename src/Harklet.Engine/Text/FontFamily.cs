@@ -1,0 +1,24 @@
+using SkiaSharp;
+
+namespace Harklet.Engine;
+
+/// <summary>The first installed family of a list, opened when a character first needs it.</summary>
+internal sealed class FontFamily(params string[] names)
+{
+    private readonly Lazy<SKTypeface?> regular = new(() => Open(names, SKFontStyle.Normal));
+    private readonly Lazy<SKTypeface?> bold = new(() => Open(names, SKFontStyle.Bold));
+
+    /// <summary>The family's typeface of that weight, if it is installed and has the character.</summary>
+    public SKTypeface? For(int codePoint, bool isBold) => Get(isBold) is { } face && Has(face, codePoint) ? face : null;
+
+    public SKTypeface? Get(bool isBold) => (isBold ? bold : regular).Value;
+
+    private static bool Has(SKTypeface typeface, int codePoint)
+    {
+        using var font = new SKFont(typeface);
+        return font.ContainsGlyph(codePoint);
+    }
+
+    private static SKTypeface? Open(string[] names, SKFontStyle style) =>
+        names.Select(name => SKFontManager.Default.MatchFamily(name, style)).FirstOrDefault(typeface => typeface is not null);
+}

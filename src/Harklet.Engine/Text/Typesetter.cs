@@ -1,0 +1,116 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Harklet.Engine;
+
+/// <summary>Shapes and wraps text with RichTextKit, and copies out lines that no longer depend on it.</summary>
+internal static class Typesetter
+{
+    // RichTextKit shares its shapers between all blocks, and stages may run on several threads.
+    private static readonly Lock Gate = new();
+    private static readonly TextBlock Block = CreateBlock();
+
+    public static TextLine[] Set(StyledText source, TextStyle style, float width)
+    {
+        var text = Characters.Printable(source.Text);
+        var lines = new List<TextLine>();
+        lock (Gate)
+        {
+            foreach (var range in text.AsSpan().Split('\n'))
+            {
+                var (start, end) = (range.Start.Value, range.End.Value);
+                if (start == end)
+                {
+                    lines.Add(new(start, end, 0, style.Language == TextLanguage.Arabic, [], []));
+                    continue;
+                }
+
+                var paragraph = text[range];
+                Fill(paragraph, start, source, style);
+                Block.MaxWidth = float.IsFinite(width) ? Math.Max(width, style.Size) : null;
+                lines.AddRange(Block.Lines.Where(line => line.Length > 0).Select(line => Copy(line, paragraph, start)));
+            }
+        }
+
+        return [.. lines];
+    }
+
+    private static TextBlock CreateBlock()
+    {
+        var chosen = new ChosenFonts();
+        FontFallback.CharacterMatcher = chosen;
+        return new() { FontMapper = chosen, Alignment = TextAlignment.Left };
+    }
+
+    private static void Fill(string paragraph, int offset, StyledText source, TextStyle style)
+    {
+        Block.Clear();
+        Block.BaseDirection = Characters.ReadsRightToLeft(paragraph, style.Language) ? TextDirection.RTL : TextDirection.LTR;
+        RunStyle? run = null;
+        var runStart = 0;
+        for (int index = 0, next; index < paragraph.Length; index = next)
+        {
+            next = Characters.Next(paragraph, index);
+            var span = source.SpanAt(offset + index);
+            var spanStyle = style with { Bold = style.Bold || span.Bold };
+            var typeface = Fonts.For(paragraph.AsSpan(index..next), spanStyle);
+            if (run is not null && run.Typeface == typeface && run.Text == spanStyle && run.Colour == span.Colour)
+                continue;
+            if (run is not null)
+                Block.AddText(paragraph.AsSpan(runStart..index), run);
+            (run, runStart) = (new(typeface, spanStyle, span.Colour) { FontSize = style.Size }, index);
+        }
+
+        Block.AddText(paragraph.AsSpan(runStart), run);
+    }
+
+    private static TextLine Copy(Topten.RichTextKit.TextLine line, string paragraph, int offset)
+    {
+        var inked = line.Runs.Where(run => run.RunKind == FontRunKind.Normal).ToList();
+        var rightToLeft = Block.BaseDirection == TextDirection.RTL;
+        var origin = new SKPoint(inked.Count > 0 ? inked.Min(run => run.XCoord) : 0, line.YCoord + line.BaseLine);
+        TextCell[] cells = [.. line.Runs.OrderBy(run => run.Start).SelectMany(run => Cells(run, paragraph, offset, origin.X))];
+        GlyphRun[] runs = [.. inked.Select(run => Copy(run, origin))];
+        return new(cells[0].Start, cells[^1].End, inked.Sum(run => run.Width), rightToLeft, runs, cells);
+    }
+
+    private static GlyphRun Copy(FontRun run, SKPoint origin)
+    {
+        var style = (RunStyle)run.Style;
+        return new(run.Typeface, style.Text, style.Colour, run.Glyphs.ToArray(), [.. run.GlyphPositions.Select(at => at - origin)]);
+    }
+
+    private static IEnumerable<TextCell> Cells(FontRun run, string paragraph, int offset, float left)
+    {
+        var index = Block.CodePointToCharacterIndex(run.Start);
+        for (var point = run.Start; point < run.End;)
+        {
+            var (first, start, next) = (point, index, Characters.Next(paragraph, index));
+            for (; index < next && point < run.End; point++)
+                index += char.IsHighSurrogate(paragraph[index]) ? 2 : 1;
+            yield return new(offset + start, offset + index, EdgeOf(run, first) - left, EdgeOf(run, point) - left);
+        }
+    }
+
+    private static float EdgeOf(FontRun run, int point) => point < run.End
+        ? run.GetXCoordOfCodePointIndex(point)
+        : run.XCoord + (run.Direction == TextDirection.RTL ? 0 : run.Width);
+
+    private sealed class RunStyle(SKTypeface typeface, TextStyle text, Colour? colour) : Style
+    {
+        public SKTypeface Typeface => typeface;
+
+        public TextStyle Text => text;
+
+        public Colour? Colour => colour;
+    }
+
+    /// <summary>Holds RichTextKit to our choice. Its own fallback would split an emoji from its joiners.</summary>
+    private sealed class ChosenFonts : FontMapper, ICharacterMatcher
+    {
+        public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => ((RunStyle)style).Typeface;
+
+        public SKTypeface? MatchCharacter(
+            string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character) => null;
+    }
+}
