@@ -1,0 +1,50 @@
+using System.IO.Compression;
+
+namespace Harklet.Core;
+
+/// <summary>A collection's file: one XML document in a gzip stream.</summary>
+public static class RecordFile
+{
+    public static byte[] Encode(object collection)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+            XmlRecordWriter.Write(gzip, collection);
+        return packed.ToArray();
+    }
+
+    public static T Decode<T>(byte[] content) where T : new()
+    {
+        // The checksum comes last, so everything is unpacked before any of it is believed.
+        using var gzip = new GZipStream(new MemoryStream(content), CompressionMode.Decompress);
+        using var xml = new MemoryStream();
+        gzip.CopyTo(xml);
+        xml.Position = 0;
+        return XmlRecordReader.Read<T>(xml);
+    }
+
+    /// <summary>Makes the file's collection the current one. Null when there is no file; empty when it is unreadable.</summary>
+    internal static T? Load<T>(string name, RunLocal<T> current, string complaint, Action<string> report) where T : class, new()
+    {
+        var files = DataFiles.Current;
+        if (files.IsUnsaved(name))
+            return current.Value;
+        if (!files.Exists(name))
+            return null;
+
+        try
+        {
+            return current.Value = Decode<T>(files.Read(name));
+        }
+        catch (Exception error) when (XmlRecordReader.IsReadError(error))
+        {
+            report(complaint);
+            report(error.Message);
+            files.SetAside(name);
+            return new T();
+        }
+    }
+
+    internal static bool Save<T>(string name, RunLocal<T> current) where T : class =>
+        DataFiles.Current.Save(name, () => Encode(current.Value));
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Xml;
+
+namespace Harklet.Core;
+
+/// <summary>Reads records by their public fields. Unknown elements are skipped; a stored list replaces the default one.</summary>
+public static class XmlRecordReader
+{
+    public static T Read<T>(Stream stream) where T : new() => Read<T>(XmlReader.Create(stream));
+
+    public static T Read<T>(string text) where T : new() => Read<T>(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF'))));
+
+    /// <summary>Whether an error says that a document is damaged or out of reach.</summary>
+    internal static bool IsReadError(Exception error) =>
+        error is XmlException or InvalidDataException or FormatException or OverflowException or ArgumentException ||
+        DataFiles.IsFileError(error);
+
+    private static T Read<T>(XmlReader reader) where T : new()
+    {
+        using (reader)
+        {
+            string root = XmlShape.RootOf(typeof(T));
+            if (!reader.IsStartElement(root))
+                throw new XmlException($"The root element is not {root}.");
+            return (T)ReadRecord(reader, typeof(T));
+        }
+    }
+
+    private static object ReadRecord(XmlReader reader, Type type)
+    {
+        object record = Activator.CreateInstance(type)!;
+        var members = XmlShape.MembersOf(type);
+        for (bool more = Enter(reader); more; more = NextChild(reader))
+        {
+            if (MemberNamed(members, reader.LocalName) is not { } member || IsNil(reader))
+                reader.Skip();
+            else
+                member.Field.SetValue(record, member.ItemType is null ? ReadValue(reader, member.Type) : ReadList(reader, member));
+        }
+
+        return record;
+    }
+
+    private static IList ReadList(XmlReader reader, XmlShape.Member member)
+    {
+        var items = (IList)Activator.CreateInstance(member.Type)!;
+        for (bool more = Enter(reader); more; more = NextChild(reader))
+        {
+            if (reader.LocalName != member.ItemName || IsNil(reader))
+                reader.Skip();
+            else
+                items.Add(ReadValue(reader, member.ItemType!));
+        }
+
+        return items;
+    }
+
+    private static object ReadValue(XmlReader reader, Type type)
+    {
+        if (type.IsClass && type != typeof(string))
+            return ReadRecord(reader, type);
+
+        string text = reader.ReadElementContentAsString();
+        return Type.GetTypeCode(type) switch
+        {
+            _ when type.IsEnum => Enum.Parse(type, text),
+            TypeCode.Single => XmlConvert.ToSingle(text),
+            TypeCode.Int32 => XmlConvert.ToInt32(text),
+            TypeCode.UInt32 => XmlConvert.ToUInt32(text),
+            TypeCode.Boolean => XmlConvert.ToBoolean(text),
+            _ => text,
+        };
+    }
+
+    private static XmlShape.Member? MemberNamed(XmlShape.Member[] members, string name)
+    {
+        foreach (var member in members)
+        {
+            if (member.Name == name)
+                return member;
+        }
+
+        return null;
+    }
+
+    private static bool IsNil(XmlReader reader) =>
+        reader.HasAttributes && reader.GetAttribute("nil", XmlShape.InstanceNamespace) is "true" or "1";
+
+    /// <summary>Moves from an element to its first child, or past it when it has none.</summary>
+    private static bool Enter(XmlReader reader)
+    {
+        bool isEmpty = reader.IsEmptyElement;
+        reader.Read();
+        return !isEmpty && NextChild(reader);
+    }
+
+    private static bool NextChild(XmlReader reader)
+    {
+        if (reader.IsStartElement())
+            return true;
+
+        reader.ReadEndElement();
+        return false;
+    }
+}
