@@ -9,8 +9,12 @@ public sealed class AdultCalibrationDataManager : Singleton<AdultCalibrationData
 
     public void eraseData() => data = null;
 
+    /// <summary>Remembers the current session's adult calibration, unless that session is a demonstration's.</summary>
     public void saveData()
     {
+        if (DynamicSceneLoader.Instance.IsDemonstrating)
+            return;
+
         var calibration = Session.Instance.calibration;
         data = new AdultCalibrationData
         {

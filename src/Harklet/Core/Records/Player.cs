@@ -182,7 +182,7 @@ public sealed class Player
             lastTestDate = lastEvaluation = "";
     }
 
-    private static string NewId() => Stage.Current.Dice.NewGuid().ToString();
+    private static string NewId() => Stage.Current.Dice.NewGuid();
 
     /// <summary>Counts them into <see cref="tests"/>, takes the latest one's evaluation and returns its date.</summary>
     private DateTime CountSentSessions()

@@ -15,7 +15,7 @@ public sealed class Session
     private static readonly RunLocal<Session?> Current = new(() => null);
 
     public Player playerData = new();
-    public string uniqueInternalId = Stage.Current.Dice.NewGuid().ToString();
+    public string uniqueInternalId = Stage.Current.Dice.NewGuid();
     public float calculatedAge;
     public CalibrationData calibration = new();
 
@@ -136,7 +136,7 @@ public sealed class Session
             dummyPopulate(speechSNROffset, speechSNRAmplitude);
 
         timeStamp = DeviceDate.Write(DeviceDate.Now);
-        totalTimeChild = Stage.Current.Time.RealTime - timeStampChildStart;
+        totalTimeChild = Stage.Current.Time.Real - timeStampChildStart;
 
         if (PlayerCollection.instance.StoredRecordOf(playerData) is { } stored)
         {

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Harklet.Core;
 
-/// <summary>A key-value store. Changes reach the disk at <see cref="Save"/>, or else by the end of the frame.</summary>
+/// <summary>A key-value store. Changes reach the disk at <see cref="Save"/>, or else on the next frame.</summary>
 public sealed class Preferences
 {
     public const string PlainFileName = "preferences.json";

@@ -46,12 +46,12 @@ public static class DeviceDate
     }
 
     private static DateTime ToLocal(DateTime date) =>
-        date.Kind == DateTimeKind.Utc ? TimeZoneInfo.ConvertTimeFromUtc(date, Stage.Current.Time.Zone) : date;
+        date.Kind == DateTimeKind.Utc ? TimeZoneInfo.ConvertTimeFromUtc(date, Stage.Current.Host.Time.LocalTimeZone) : date;
 
     /// <summary>The device's format, then those of its earlier cultures, in which stored dates may still be written.</summary>
     private static DateTimeFormatInfo[] LoadFormats()
     {
-        var culture = Stage.Current.Culture;
+        var culture = Stage.Current.Desktop.Device.Culture;
         string[] earlier =
             [.. Preferences.Plain.GetString(CulturesKey).Split(',').Where(name => name != "" && name != culture.Name)];
         Preferences.Plain.SetString(CulturesKey, string.Join(',', [culture.Name, .. earlier]));

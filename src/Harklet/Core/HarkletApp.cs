@@ -1,0 +1,16 @@
+namespace Harklet.Core;
+
+public static class HarkletApp
+{
+    public const string Name = "Harklet";
+
+    public static string Version { get; } = typeof(HarkletApp).Assembly.GetName().Version!.ToString(fieldCount: 3);
+
+    /// <summary>Makes the current stage a run of Harklet, whose next frame opens the start-up scene.</summary>
+    public static void Launch(Stage stage, AppOptions options)
+    {
+        AppOptions.Current = options;
+        stage.Scenes.Register(BuildOrder.Scenes());
+        stage.Scenes.Load(BuildOrder.StartUpIndex);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Harklet.Core;
+
+/// <summary>The country map. Every read takes the row of the account's region at that moment.</summary>
+public static class LocaleLanguageMapping
+{
+    private const int SupervisorLanguageColumn = 1;
+    private const int HostColumn = 2;
+    private const int StoryLanguagesColumn = 4;
+    private const int AcceptLanguageColumn = 7;
+
+    private static readonly StoredDocument Document = new(
+        "text/localisationLanguageMap.json", "localisationLanguageMap", "localisationLanguageMapSavedForVersion: ");
+
+    private static readonly RunLocal<Dictionary<string, object?>> Map = new(Load);
+
+    public static Dictionary<string, object?> localisationLanguageMap
+    {
+        get => Map.Value;
+        set => Map.Value = value;
+    }
+
+    public static void loadLocalisationLanguageMapJSON() => Map.Value = Load();
+
+    public static List<object?>? countryLanguageMap()
+    {
+        string region = Account.Instance.appLocale;
+        return Map.Value.GetValueOrDefault(Map.Value.ContainsKey(region) ? region : "GLOBAL") as List<object?>;
+    }
+
+    public static LanguageCode getSupervisorLanguage() => GetLanguageCode(Column(SupervisorLanguageColumn));
+
+    public static string? getBackEndURL() => Column(HostColumn);
+
+    public static string? getAcceptLanguage() => Column(AcceptLanguageColumn);
+
+    public static bool isSingleLanguage() => StoryLanguages().Length < 2;
+
+    public static LanguageCode getFirstLanguage() => Parse(StoryLanguages()[0]) ?? LanguageCode.UNSET;
+
+    public static List<LanguageOption> getAllLanguages() =>
+        [.. StoryLanguages().Select(Parse).OfType<LanguageCode>().Select(code => new LanguageOption(code, LanguageLabel(code)))];
+
+    public static string LanguageLabel(LanguageCode langCode) => langCode switch
+    {
+        LanguageCode.EN_AU => "English - Australia",
+        LanguageCode.EN_US => "English - United States",
+        LanguageCode.EN_GB => "English - United Kingdom",
+        LanguageCode.ES_MX => "Spanish - Latinoamérica",
+        LanguageCode.ZH_CMN => "普通话",
+        LanguageCode.ZH_YUE => "广东话",
+        _ => "International",
+    };
+
+    public static LanguageCode GetLanguageCode(string? langCode)
+    {
+        if (Parse(langCode) is { } code)
+            return code;
+
+        Log.Info($"could not parse {langCode}.");
+        return LanguageCode.UNSET;
+    }
+
+    private static LanguageCode? Parse(string? name) =>
+        Enum.TryParse(name, ignoreCase: true, out LanguageCode code) && Enum.IsDefined(code) ? code : null;
+
+    private static string? Column(int index) => countryLanguageMap()?.ElementAtOrDefault(index) as string;
+
+    private static string[] StoryLanguages() => (Column(StoryLanguagesColumn) ?? "").Split(',');
+
+    private static Dictionary<string, object?> Load()
+    {
+        DebugLog.Info("<color=yellow> LOADING MAP FROM FILE </color>");
+        var stored = AppOptions.Current.IsDebugBuild ? null : Document.Stored();
+        var map = (stored is not null && IsWhole(stored.Members) ? stored : Document.StoreBuiltIn()).Members;
+        map["GLOBAL"] = map["UNSET"] = map["US"];
+        return map;
+    }
+
+    private static bool IsWhole(Dictionary<string, object?> map) =>
+        map.ContainsKey("US") && map.Values.All(row => row is List<object?> { Count: > AcceptLanguageColumn });
+
+    public sealed record LanguageOption(LanguageCode code, string label);
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Harklet.Core;
+
+/// <summary>The text table: for each key, one text per <see cref="LanguageCode"/>.</summary>
+public sealed class Translator : Singleton<Translator>
+{
+    private const string AsAustralian = "_AUS_";
+    private const string AsAmerican = "_US_";
+
+    private static readonly StoredDocument Document = new("text/appText2.json", "appText", "appTextSavedForVesion: ");
+
+    public string appText = "";
+    public Dictionary<string, object?>? apptextJSON;
+
+    private Dictionary<string, object?>? builtIn;
+
+    /// <summary>A key's text in the supervisor's language.</summary>
+    public static string Text(string id) => Instance.getTextForID(id);
+
+    [MemberNotNull(nameof(apptextJSON))]
+    public void loadJSON()
+    {
+        LocaleLanguageMapping.loadLocalisationLanguageMapJSON();
+
+        bool isDebugBuild = AppOptions.Current.IsDebugBuild;
+        var stored = isDebugBuild ? null : Document.Stored();
+        DebugLog.Info("<color=yellow> LOADING TEXT FROM FILE </color>");
+        Use(stored ?? Document.StoreBuiltIn());
+        if (!isDebugBuild)
+            StartRoutine(Document.Download(Use));
+    }
+
+    /// <summary>A key's text; an unset language means the supervisor's.</summary>
+    public string getTextForID(string id, LanguageCode language = LanguageCode.UNSET)
+    {
+        if (language == LanguageCode.UNSET)
+            language = LocaleLanguageMapping.getSupervisorLanguage();
+
+        if (EntryFor(id) is not { } entry)
+        {
+            Log.Warning("Missing ID! " + id);
+            return "";
+        }
+
+        string australian = entry[(int)LanguageCode.EN_AU] as string ?? "";
+        string american = entry[(int)LanguageCode.EN_US] as string ?? "";
+        switch (entry[(int)language])
+        {
+            case AsAustralian:
+                return australian;
+            case AsAmerican:
+                return american;
+            case string { Length: > 0 } text:
+                return text;
+            default:
+                Log.Warning("Missing Text, returning default (US) for: " + id);
+                return american == AsAustralian ? australian : american;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (apptextJSON is null)
+            loadJSON();
+    }
+
+    private static List<object?>? WholeEntry(Dictionary<string, object?> table, string id) =>
+        table.GetValueOrDefault(id) is List<object?> { Count: > (int)LanguageCode.ZH_YUE } entry ? entry : null;
+
+    // A downloaded table may be damaged, or older than the app; neither must leave a button blank.
+    private List<object?>? EntryFor(string id)
+    {
+        if (apptextJSON is null)
+            loadJSON();
+        return WholeEntry(apptextJSON, id) ?? WholeEntry(builtIn ??= Document.BuiltIn().Members, id);
+    }
+
+    [MemberNotNull(nameof(apptextJSON))]
+    private void Use(StoredDocument.Copy copy) => (appText, apptextJSON) = (copy.Text, copy.Members);
+}

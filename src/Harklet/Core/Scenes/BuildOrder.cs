@@ -1,0 +1,34 @@
+namespace Harklet.Core;
+
+/// <summary>Every scene of the app. The order matters: some scenes go on to the next one by its index.</summary>
+public static class BuildOrder
+{
+    public const int StartUpIndex = 0;
+    public const int MainMenuIndex = 1;
+
+    public static SceneDefinition[] Scenes() =>
+    [
+        new("StartUp", StartUpScene.Build),
+        new("MainMenu", Harklet.Screens.MainMenuScene.Build),
+
+        // Off the main menu
+
+        // Players and past sessions
+
+        // Setting up a session
+
+        // Calibration
+
+        // The story and the tone game
+
+        // The speech game
+
+        // Results
+
+        // Diagnostics
+    ];
+
+    /// <summary>One scene for each story language, named as in "Helicopter_intro_EN_AU".</summary>
+    public static IEnumerable<SceneDefinition> PerLanguage(string name, Func<LanguageCode, Node> build) =>
+        Languages.All.Select(language => new SceneDefinition($"{name}_{language}", () => build(language)));
+}

@@ -1,0 +1,151 @@
+using Harklet.Screens;
+
+namespace Harklet.Core;
+
+// The calibration, the games of a session, and demonstrations of them.
+public sealed partial class DynamicSceneLoader
+{
+    private const string AdultTransition = "Adult_Transition";
+    private const string Calibration = "CalibrationObjects";
+
+    private static readonly RunLocal<bool> TrialRun = new();
+    private static readonly RunLocal<string> TrialOrigin = new(() => "");
+
+    /// <summary>The position in the list of game scenes.</summary>
+    public int currentScene;
+
+    public string storyVersion = "";
+
+    /// <summary>"_" followed by the story's language.</summary>
+    public string suffix = "";
+
+    public string[] sceneList =
+        ["Helicopter_intro", "Tone Helicopter Game", "Helicopter_outro", "Speech_AnimalHomes", "GameFinishedSatchel"];
+
+    public string[] sceneListAdult =
+        [AdultTransition, "Tone Helicopter Game", AdultTransition, "Speech_AnimalHomes", AdultTransition, "GameFinishedSatchel"];
+
+    private (string Scene, Session RealSession)? demonstration;
+
+    /// <summary>A demonstration of one game is in progress, or has just returned to the screen that started it.</summary>
+    public static bool trialRun { get => TrialRun.Value; set => TrialRun.Value = value; }
+
+    /// <summary>The scene that started the demonstration.</summary>
+    public static string trialOrigin { get => TrialOrigin.Value; set => TrialOrigin.Value = value; }
+
+    /// <summary>The current session is a demonstration's scratch one.</summary>
+    public bool IsDemonstrating => demonstration is not null;
+
+    /// <summary>An adult has the device and no test is under way, so the app may speak up.</summary>
+    public bool IsOnSupervisorScreen =>
+        Stage.Scenes is { ActiveIndex: > BuildOrder.StartUpIndex, IsLoading: false } scenes && !IsPlayed(scenes.ActiveName);
+
+    public void selectStoryLocal(string storyVersion, string suffix)
+    {
+        this.storyVersion = storyVersion;
+        this.suffix = Playable("_" + suffix);
+    }
+
+    public void startStory()
+    {
+        currentScene = 0;
+        proceedLocal();
+    }
+
+    public void nextScene()
+    {
+        currentScene++;
+        proceedLocal();
+    }
+
+    public int getCurrentSceneNumber() => currentScene;
+
+    /// <summary>Loads the game scene at <see cref="currentScene"/> in the list for the player's age.</summary>
+    public void proceedLocal()
+    {
+        string[] scenes = Session.Instance.IsAdult ? sceneListAdult : sceneList;
+        if (trialRun)
+            finishTrial();
+        else if (currentScene >= scenes.Length)
+            finishStory();
+        else
+            LoadScene(scenes[currentScene] == AdultTransition ? AdultTransition : scenes[currentScene] + Playable(suffix), false);
+    }
+
+    public void finishStory() => LoadScene("DataPrepare", true);
+
+    public void doCalibrationGame()
+    {
+        bool isForAdult = ScreenControl.callibrationScreen == ScreenControl.Adult;
+        LoadScene(Calibration + Playable(isForAdult ? $"_{LocaleLanguageMapping.getSupervisorLanguage()}" : suffix), false);
+    }
+
+    public void doChildCalibration()
+    {
+        if (trialRun)
+        {
+            LoadScene(MainMenu, true);
+            return;
+        }
+
+        ScreenControl.callibrationScreen = ScreenControl.Child;
+        LoadScene("ChildStep", false);
+    }
+
+    public void finishAdultCalibration()
+    {
+        SupervisorSetup.returnToCalibrationSetup = true;
+        LoadScene("SupervisorSetup", false);
+    }
+
+    /// <summary>
+    /// Plays a demonstration on a scratch session, so that it leaves no trace in the real one, which is back as soon
+    /// as any other scene opens. The caller sets <see cref="trialRun"/> and <see cref="trialOrigin"/> first.
+    /// </summary>
+    public void doTrialScene(string scene, string suffix)
+    {
+        string sceneName = scene + Playable("_" + suffix);
+        LoadScene(sceneName, false);
+        if (Stage.Scenes.IndexOf(sceneName) < 0)
+        {
+            trialRun = false;
+            return;
+        }
+
+        var real = demonstration?.RealSession ?? Session.Instance;
+        demonstration = (sceneName, real);
+        Session.setInstance(new Session
+        {
+            playerData = real.playerData,
+            calculatedAge = real.calculatedAge,
+            calibration = { lin = CalibrationData.TRIAL_MODE_LIN },
+        });
+    }
+
+    public void finishTrial() => LoadScene(trialOrigin == "SessionSetup" ? trialOrigin : MainMenu, false);
+
+    /// <summary>No scene exists for an unset language; the region's first one plays instead.</summary>
+    private static string Playable(string suffix) =>
+        suffix is "" or "_" or "_" + nameof(LanguageCode.UNSET) ? $"_{LocaleLanguageMapping.getFirstLanguage()}" : suffix;
+
+    private bool IsPlayed(string scene)
+    {
+        foreach (string game in sceneList)
+        {
+            if (scene.StartsWith(game, StringComparison.Ordinal))
+                return true;
+        }
+
+        return scene is AdultTransition or "DataPrepare" || scene.StartsWith(Calibration, StringComparison.Ordinal);
+    }
+
+    // Not earlier: the game may still write to its session until its scene has gone.
+    private void OnSceneChanging(string next)
+    {
+        if (demonstration is not var (scene, realSession) || scene == next)
+            return;
+
+        Session.setInstance(realSession);
+        demonstration = null;
+    }
+}

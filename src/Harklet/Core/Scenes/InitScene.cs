@@ -1,0 +1,30 @@
+namespace Harklet.Core;
+
+/// <summary>Brings the app up and opens the main menu.</summary>
+public sealed class InitScene : Component
+{
+    public bool willCheckLocale = true;
+    public required Node passwordGate;
+
+    protected override void OnCreate()
+    {
+        // The texts come first, so that their download overlaps the region check.
+        _ = Translator.Instance;
+        NotificationController.Instance.registerNotification();
+        passwordGate.SetActive(false);
+        StartRoutine(StartUp());
+    }
+
+    private IEnumerator<Wait> StartUp()
+    {
+        var account = Account.Instance;
+        account.willCheckLocale = willCheckLocale;
+        yield return StartRoutine(account.LoadAccount());
+
+        SessionCollection.instance = SessionCollection.Load();
+        PlayerCollection.instance = PlayerCollection.Load();
+        OrganisationCollection.instance = OrganisationCollection.Load();
+        NotificationController.Instance.triggerReminderNotification();
+        Stage.Scenes.Load(BuildOrder.MainMenuIndex);
+    }
+}

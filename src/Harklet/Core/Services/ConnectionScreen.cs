@@ -1,0 +1,72 @@
+namespace Harklet.Core;
+
+/// <summary>The app-wide modal card: a message, a status line and a row of buttons over a cover.</summary>
+public sealed class ConnectionScreen : Component
+{
+    private static readonly Colour MessageColour = new(25 / 255f, 58 / 255f, 158 / 255f);
+
+    public required Label Message;
+    public required Label Status;
+    public required Template buttonTemplate;
+    public required Node buttonParent;
+    public List<Button> buttons = [];
+    public int buttonPadding = 80;
+    public int buttonPaddingDefault = 180;
+    public required Node CardSection;
+    public required Node LoadingText;
+
+    /// <summary>Whether the account shows the card.</summary>
+    public bool isActive;
+
+    public void SetMessage(string s)
+    {
+        Message.Text = s;
+        SetMessageColour(MessageColour);
+    }
+
+    public void SetMessageColour(Colour colour) => Message.Colour = colour;
+
+    public void SetStatus(string s) => Status.Text = s;
+
+    public void StatusSetActive(bool value)
+    {
+        SetCardColour(Colour.White);
+        Status.Node.SetActive(value);
+    }
+
+    public void SetCardColour(Colour colour) => CardSection.Require<Graphic>().Colour = colour;
+
+    public void CardSectionSetActive(bool val) => CardSection.SetActive(val);
+
+    public void SetButtonActive(bool value) => buttons.ForEach(button => button.Node.SetActive(value));
+
+    /// <summary>Adds a button with the label as it is given. Without an action it hides the card's parts.</summary>
+    public void AddButton(string label, Action? action)
+    {
+        var node = buttonTemplate().Named($"Button {buttons.Count}");
+        var text = node.RequireInChildren<Label>();
+        text.Node.Get<Translatable>()?.Enabled = false;
+        text.Text = label;
+
+        var button = node.Require<Button>();
+        button.Clicked += action ?? (() => UISetActive(false));
+        buttons.Add(button);
+        buttonParent.Add(node);
+
+        int padding = buttons.Count == 1 ? buttonPaddingDefault : buttonPadding - 20 * buttons.Count + 40;
+        var row = buttonParent.Require<Row>();
+        row.Padding = row.Padding with { Left = padding, Right = padding };
+    }
+
+    public void UISetActive(bool value)
+    {
+        foreach (var child in Node.Children)
+            child.SetActive(value);
+    }
+
+    public void RemoveAllButtons()
+    {
+        buttons.ForEach(button => button.Node.Destroy());
+        buttons.Clear();
+    }
+}

@@ -1,0 +1,52 @@
+namespace Harklet.Core;
+
+/// <summary>Keeps scheduled notifications between runs, and hands each to the desktop once it is due and the app runs.</summary>
+public sealed class NotificationSchedule : Component
+{
+    private const string StoreKey = "scheduledNotifications";
+
+    private readonly List<Notification> pending =
+        [.. (Json.Parse(Preferences.Plain.GetString(StoreKey)) as List<object?> ?? []).Select(Notification.FromJson).OfType<Notification>()];
+
+    public IReadOnlyList<NotificationChannel> Channels { get; private set; } = [];
+
+    public IReadOnlyList<Notification> Pending => pending;
+
+    public void Initialise(params NotificationChannel[] channels) => Channels = channels;
+
+    /// <summary>A blank notification; null until there are channels for it to go out on.</summary>
+    public Notification? CreateNotification() => Channels.Count > 0 ? new Notification() : null;
+
+    public void Schedule(Notification notification)
+    {
+        pending.Add(notification);
+        Store();
+    }
+
+    public void CancelAll()
+    {
+        pending.Clear();
+        Store();
+    }
+
+    protected override void OnUpdate()
+    {
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            // The desktop may chime with it, which must not happen during a trial.
+            if (pending[i].DeliveryTime <= Time.UtcNow && DynamicSceneLoader.Instance.IsOnSupervisorScreen)
+                Deliver(pending[i]);
+        }
+    }
+
+    private void Deliver(Notification notification)
+    {
+        pending.Remove(notification);
+        Store();
+
+        // A desktop notification has one icon: the app's own.
+        Stage.Desktop.Notify(notification.Title, notification.Body, Stage.Assets.PathOf("pictures/icons/app.svg"));
+    }
+
+    private void Store() => Preferences.Plain.SetString(StoreKey, Json.Write(pending.Select(entry => entry.ToJson())));
+}

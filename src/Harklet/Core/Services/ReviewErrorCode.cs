@@ -1,0 +1,7 @@
+namespace Harklet.Core;
+
+public enum ReviewErrorCode
+{
+    NoError,
+    StoreNotFound,
+}

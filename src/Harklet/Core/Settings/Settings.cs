@@ -1,0 +1,50 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Harklet.Core;
+
+/// <summary>The tuning values of the games. A missing key reads 0; a value of the wrong kind throws.</summary>
+public sealed class Settings : Singleton<Settings>
+{
+    private static readonly StoredDocument Document = new("settings.json", "settingsText", "appVersionRanSettings: ");
+
+    public string settingsText = "";
+    public Dictionary<string, object?>? settingsTextJSON;
+
+    [MemberNotNull(nameof(settingsTextJSON))]
+    public void loadJSON()
+    {
+        var stored = Document.Stored();
+        DebugLog.Info(stored is null
+            ? "<color=yellow> LOADING SETTINGS TEXT FROM FILE </color>"
+            : "<color=yellow> LOADING SETTING TEXT FROM PREFS </color>");
+        Use(stored ?? Document.StoreBuiltIn());
+        StartRoutine(Document.Download(Use));
+    }
+
+    /// <summary>A number written without a decimal point.</summary>
+    public int getSettingInt(string key) => checked((int)Read<long>(key));
+
+    /// <summary>A number written with a decimal point.</summary>
+    public float getSettingFloat(string key) => (float)Read<double>(key);
+
+    protected override void OnCreate()
+    {
+        if (settingsTextJSON is null)
+            loadJSON();
+    }
+
+    [MemberNotNull(nameof(settingsTextJSON))]
+    private void Use(StoredDocument.Copy copy) => (settingsText, settingsTextJSON) = (copy.Text, copy.Members);
+
+    private TNumber Read<TNumber>(string key) where TNumber : struct
+    {
+        if (settingsTextJSON is null)
+            loadJSON();
+
+        if (settingsTextJSON.TryGetValue(key, out object? value))
+            return value as TNumber? ?? throw new InvalidCastException($"The setting {key} is not a {typeof(TNumber).Name}.");
+
+        Log.Warning("Missing Key! " + key);
+        return default;
+    }
+}
