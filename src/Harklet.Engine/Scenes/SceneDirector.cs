@@ -9,6 +9,9 @@ public sealed class SceneDirector
 
     internal SceneDirector(Stage stage) => _stage = stage;
 
+    /// <summary>Raised with the next scene's name, after the old scene has ended and before the next is built.</summary>
+    public event Action<string>? Changing;
+
     public IReadOnlyList<SceneDefinition> All => _scenes;
 
     /// <summary>The parent of everything that ends with the active scene.</summary>
@@ -46,6 +49,7 @@ public sealed class SceneDirector
         _pending = null;
         Clear(Root);
         ActiveIndex = index;
+        Changing?.Invoke(ActiveName);
         _stage.Guard(this, static director => director.Root.Add(director._scenes[director.ActiveIndex].Build()));
     }
 
