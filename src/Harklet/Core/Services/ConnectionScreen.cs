@@ -3,7 +3,7 @@ namespace Harklet.Core;
 /// <summary>The app-wide modal card: a message, a status line and a row of buttons over a cover.</summary>
 public sealed class ConnectionScreen : Component
 {
-    private static readonly Colour MessageColour = new(25 / 255f, 58 / 255f, 158 / 255f);
+    private static readonly Colour MessageColour = Colour.FromRgb(0x193A9E);
 
     public required Label Message;
     public required Label Status;

@@ -44,8 +44,9 @@ public sealed class NotificationSchedule : Component
         pending.Remove(notification);
         Store();
 
-        // A desktop notification has one icon: the app's own.
-        Stage.Desktop.Notify(notification.Title, notification.Body, Stage.Assets.PathOf("pictures/icons/app.svg"));
+        // A desktop notification has room for one icon.
+        string icon = Path.GetFileName(notification.LargeIcon ?? notification.SmallIcon ?? "app");
+        Stage.Desktop.Notify(notification.Title, notification.Body, Stage.Assets.PathOf($"pictures/icons/{icon}.svg"));
     }
 
     private void Store() => Preferences.Plain.SetString(StoreKey, Json.Write(pending.Select(entry => entry.ToJson())));

@@ -17,7 +17,7 @@ public partial class HKConnector
             Text = string.Create(CultureInfo.InvariantCulture,
                 $"endpoint: {wr.request.Message.RequestUri}\nresponseCode: {wr.responseCode}\nmessage: {wr.message}"),
             Colour = new Colour(0.9f, 0.2f, 0.7f),
-            FontSize = 26,
+            Size = 26,
         };
 
         DebugHosts.Select(Stage.Find).FirstOrDefault(host => host is not null)?.Add(
