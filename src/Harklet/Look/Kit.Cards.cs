@@ -1,0 +1,51 @@
+namespace Harklet.Look;
+
+public static partial class Kit
+{
+    /// <summary>The canvas of an adults' screen, on the pale landscape.</summary>
+    public static Node Screen(string name, params ReadOnlySpan<INodePart?> parts) =>
+        new Node(name, new Canvas(), new Image(Stage.Current.Assets.Picture("scenery/menu/landscape")) { Fit = PictureFit.Cover }).With(parts);
+
+    /// <summary>A sheet of paper that stacks its content.</summary>
+    public static Node Card(string name, params ReadOnlySpan<INodePart?> parts) =>
+        new Node(name,
+            new Panel { Colour = Theme.Paper, Radius = Theme.CardRadius, BlocksPointer = true },
+            new Shadow { Colour = Theme.Shade, Offset = new(0, -Theme.Tight) },
+            new Column { Padding = Theme.Margin, Spacing = Theme.Space }).With(parts);
+
+    /// <summary>
+    /// The one large card of a screen, 700 by 418 units at 16:9. Give it a <see cref="Header"/>, a flexible body and
+    /// <see cref="Actions"/>.
+    /// </summary>
+    public static Node Page(string name, params ReadOnlySpan<INodePart?> parts) =>
+        Card(name, parts).With(Place.Centre(Theme.PageWidth, 0), new ContentFitter { ParentMargin = Theme.Space + Theme.Tight })
+            .Sized(height: Theme.PageHeight);
+
+    /// <summary>A page's top line: the way back (or nothing), the title, then whatever belongs at the far end.</summary>
+    public static Node Header(Node? back, Node title, params ReadOnlySpan<INodePart?> end) =>
+        Row(Theme.Gap, back, title.Flexible()).With(end).With(new LayoutElement { MinHeight = Theme.SmallControlHeight }).Named("Header");
+
+    public static Node BackButton(Action? action = null) => IconButton("Button Back", "back", action, Theme.Secondary);
+
+    /// <summary>Dims the whole screen and takes the pointer and keyboard from it. Put it last on its canvas.</summary>
+    public static Node Curtain(string name, params ReadOnlySpan<INodePart?> parts) =>
+        new Node(name, new Panel { Colour = Theme.Curtain, BlocksPointer = true }).With(parts);
+
+    /// <summary>A centred card as tall as its content.</summary>
+    public static Node Popup(string name, params ReadOnlySpan<INodePart?> parts) =>
+        Card(name, parts).With(Place.Centre(Theme.DialogWidth, 0), new ContentFitter { ParentMargin = Theme.Space });
+
+    /// <summary>A <see cref="Popup"/> on a <see cref="Curtain"/>, shown and hidden as one.</summary>
+    public static Node Dialog(string name, params ReadOnlySpan<INodePart?> parts) => Curtain(name, Popup("Card", parts));
+
+    /// <summary>An opaque cover for the moment between two scenes.</summary>
+    public static Node Cover(string name) => new(name, new Panel { Colour = Theme.Sky, BlocksPointer = true });
+
+    /// <summary>A tinted strip that draws the eye to one text.</summary>
+    public static Node Notice(Node text, string icon = "info", Colour? ground = null) =>
+        new("Notice", new Panel { Colour = ground ?? Theme.Sky, Radius = Theme.ControlRadius },
+            new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Gap }, Icon(icon, Theme.Navy), text.Flexible());
+
+    /// <summary>A control or value under its translated caption.</summary>
+    public static Node Captioned(string key, Node content) => Column(Theme.Tight, Text(key, Theme.Caption with { Bold = true }), content);
+}
