@@ -26,6 +26,7 @@ public partial class HeadlessHost : IDisposable
             DataFolder = options.DataFolder ?? _ownFolder!.FullName,
             AssetFolder = AssetLibrary.Locate(),
             Desktop = Desktop,
+            SoundInput = Microphone,
             Log = Log,
         });
         Stage.Screen.Resize(options.Width, options.Height);
@@ -59,6 +60,7 @@ public partial class HeadlessHost : IDisposable
         {
             WaitForNetwork();
             Clock.Advance(FrameLength);
+            PassSound();
             Stage.Frame();
             ThrowErrors();
         }

@@ -3,21 +3,21 @@ namespace Harklet.Engine;
 /// <summary>Mono sound as samples between -1 and 1.</summary>
 public sealed class AudioClip
 {
-    private readonly float[] samples;
-    private readonly OggDecoder? decoder;
+    private readonly float[] _samples;
+    private readonly OggDecoder? _decoder;
 
     public AudioClip(string name, float[] samples, int sampleRate = Mixer.SampleRate)
     {
         Name = name;
         SampleRate = sampleRate;
         SampleCount = samples.Length;
-        this.samples = samples;
+        _samples = samples;
     }
 
     private AudioClip(string name, OggDecoder decoder) : this(name, [], decoder.SampleRate)
     {
         SampleCount = decoder.SampleCount;
-        this.decoder = decoder;
+        _decoder = decoder;
     }
 
     public string Name { get; }
@@ -30,10 +30,10 @@ public sealed class AudioClip
     public float Length => (float)SampleCount / SampleRate;
 
     /// <summary>Every sample. A compressed clip is decoded first.</summary>
-    public ReadOnlySpan<float> Samples => decoder is null ? samples : decoder.DecodeAll();
+    public ReadOnlySpan<float> Samples => _decoder is null ? _samples : _decoder.DecodeAll();
 
     /// <summary>The samples that can be had without waiting, which is all that the sound thread may ask for.</summary>
-    internal ReadOnlySpan<float> Ready => decoder is null ? samples : decoder.Decoded;
+    internal ReadOnlySpan<float> Ready => _decoder is null ? _samples : _decoder.Decoded;
 
     /// <summary>Reads a WAV or Ogg Vorbis file and names the clip after it. Ogg is only decoded once it is needed.</summary>
     /// <exception cref="InvalidDataException">The file is damaged, or is not mono at the mixer's rate.</exception>
@@ -74,7 +74,7 @@ public sealed class AudioClip
 
     public override string ToString() => Name;
 
-    internal void BeginDecoding() => decoder?.Begin();
+    internal void BeginDecoding() => _decoder?.Begin();
 
-    internal void FinishDecoding() => decoder?.DecodeAll();
+    internal void FinishDecoding() => _decoder?.DecodeAll();
 }

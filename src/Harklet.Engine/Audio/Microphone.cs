@@ -5,13 +5,13 @@ public sealed class Microphone(ISoundInput input) : IDisposable
 {
     private const int RingSeconds = 4;
 
-    private ISoundCapture? capture;
-    private float[] ring = [];
+    private ISoundCapture? _capture;
+    private float[] _ring = [];
 
     /// <summary>The names of the microphones, the system's default first; empty when there is none.</summary>
     public IReadOnlyList<string> Devices => input.Devices;
 
-    public bool IsRecording => capture is not null;
+    public bool IsRecording => _capture is not null;
 
     /// <summary>Where in the ring the next sample goes; 0 when not recording.</summary>
     public int Position { get; private set; }
@@ -20,18 +20,18 @@ public sealed class Microphone(ISoundInput input) : IDisposable
     public AudioClip? Start(string device, int sampleRate)
     {
         Stop();
-        capture = input.Open(device, sampleRate);
-        if (capture is null)
+        _capture = input.Open(device, sampleRate);
+        if (_capture is null)
             return null;
 
-        ring = new float[RingSeconds * sampleRate];
-        return new AudioClip(device, ring, sampleRate);
+        _ring = new float[RingSeconds * sampleRate];
+        return new AudioClip(device, _ring, sampleRate);
     }
 
     public void Stop()
     {
-        capture?.Dispose();
-        capture = null;
+        _capture?.Dispose();
+        _capture = null;
         Position = 0;
     }
 
@@ -40,7 +40,7 @@ public sealed class Microphone(ISoundInput input) : IDisposable
     /// <summary>Moves what the device has heard into the ring, which therefore never changes during a frame.</summary>
     internal void Collect()
     {
-        while (capture?.Read(ring.AsSpan(Position)) is > 0 and var count)
-            Position = (Position + count) % ring.Length;
+        while (_capture?.Read(_ring.AsSpan(Position)) is > 0 and var count)
+            Position = (Position + count) % _ring.Length;
     }
 }

@@ -9,9 +9,9 @@ public sealed class Mixer
     public const int SampleRate = 48_000;
     public const int Channels = 2;
 
-    private readonly Lock gate = new();
-    private readonly List<Voice> starting = [];
-    private readonly List<Voice> voices = [];
+    private readonly Lock _gate = new();
+    private readonly List<Voice> _starting = [];
+    private readonly List<Voice> _voices = [];
 
     /// <summary>A gain on everything that plays.</summary>
     public float ListenerVolume { get; set => field = value > 0 ? value : 0; } = 1;
@@ -20,26 +20,26 @@ public sealed class Mixer
     public bool HasDevice { get; set; } = true;
 
     /// <summary>Hands the frame's starts, stops and gains to the device's thread.</summary>
-    public void Commit()
+    internal void Commit()
     {
-        lock (gate)
+        lock (_gate)
         {
-            voices.AddRange(starting);
-            foreach (var voice in voices)
+            _voices.AddRange(_starting);
+            foreach (var voice in _voices)
                 voice.Commit(ListenerVolume);
-            voices.RemoveAll(static voice => voice.IsFinished);
+            _voices.RemoveAll(static voice => voice.IsFinished);
         }
 
-        starting.Clear();
+        _starting.Clear();
     }
 
     /// <summary>Writes the next samples, left then right. Any thread may call it; it neither allocates nor decodes.</summary>
     public void Render(Span<float> output)
     {
         output.Clear();
-        lock (gate)
+        lock (_gate)
         {
-            foreach (var voice in voices)
+            foreach (var voice in _voices)
                 voice.AddTo(output);
         }
 
@@ -50,7 +50,7 @@ public sealed class Mixer
     /// <summary>For a host on simulated time, which would otherwise overtake the decoding of compressed clips.</summary>
     public void FinishDecoding()
     {
-        foreach (var voice in voices)
+        foreach (var voice in _voices)
             voice.Clip.FinishDecoding();
     }
 
@@ -60,7 +60,7 @@ public sealed class Mixer
             throw new ArgumentException($"The clip {voice.Clip} is not at the mixer's sample rate.", nameof(voice));
 
         voice.Clip.BeginDecoding();
-        starting.Add(voice);
+        _starting.Add(voice);
         return voice;
     }
 }

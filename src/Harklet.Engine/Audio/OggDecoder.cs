@@ -12,9 +12,9 @@ internal sealed class OggDecoder
     private const int PageHeaderSize = 27;
     private const int BlockSize = 4096;
 
-    private readonly Lazy<Task> work;
-    private float[] samples = [];
-    private volatile int decodedCount;
+    private readonly Lazy<Task> _work;
+    private float[] _samples = [];
+    private volatile int _decodedCount;
 
     public OggDecoder(byte[] file)
     {
@@ -25,7 +25,7 @@ internal sealed class OggDecoder
 
         SampleRate = ReadInt32LittleEndian(header[12..]);
         SampleCount = CountSamples(file);
-        work = new(() => Task.Factory.StartNew(
+        _work = new(() => Task.Factory.StartNew(
             () => Decode(file), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
     }
 
@@ -38,17 +38,17 @@ internal sealed class OggDecoder
         get
         {
             // The count is published after the samples, so it is read before them.
-            var count = decodedCount;
-            return samples.AsSpan(0, count);
+            var count = _decodedCount;
+            return _samples.AsSpan(0, count);
         }
     }
 
-    public void Begin() => _ = work.Value;
+    public void Begin() => _ = _work.Value;
 
     public ReadOnlySpan<float> DecodeAll()
     {
-        work.Value.GetAwaiter().GetResult();
-        return samples;
+        _work.Value.GetAwaiter().GetResult();
+        return _samples;
     }
 
     /// <summary>The page that is flagged as the last one carries the stream's length.</summary>
@@ -72,20 +72,20 @@ internal sealed class OggDecoder
 
     private void Decode(byte[] file)
     {
-        samples = new float[SampleCount];
+        _samples = new float[SampleCount];
         try
         {
             using var reader = new VorbisReader(new MemoryStream(file));
-            while (decodedCount < SampleCount
-                && reader.ReadSamples(samples, decodedCount, Math.Min(BlockSize, SampleCount - decodedCount)) is > 0 and var read)
+            while (_decodedCount < SampleCount
+                && reader.ReadSamples(_samples, _decodedCount, Math.Min(BlockSize, SampleCount - _decodedCount)) is > 0 and var read)
             {
-                decodedCount += read;
+                _decodedCount += read;
             }
         }
         finally
         {
             // Whatever could not be decoded is silence: a voice must never wait for ever.
-            decodedCount = SampleCount;
+            _decodedCount = SampleCount;
         }
     }
 }

@@ -17,5 +17,7 @@ public sealed record HostServices
 
     public required IDesktop Desktop { get; init; }
 
+    public required ISoundInput SoundInput { get; init; }
+
     public required ILog Log { get; init; }
 }

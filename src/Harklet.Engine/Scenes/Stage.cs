@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
         Dice = new Dice(host.Random);
         Web = new Web(host.Http);
         Assets = new AssetLibrary(host.AssetFolder);
+        Microphone = new Microphone(host.SoundInput);
         Screen = new Screen(this);
         Ui = new UiSystem(this);
         World = new World(this);
@@ -44,6 +45,10 @@ public sealed class Stage : IDisposable
     public Web Web { get; }
 
     public AssetLibrary Assets { get; }
+
+    public Mixer Mixer { get; } = new();
+
+    public Microphone Microphone { get; }
 
     public Screen Screen { get; }
 
@@ -83,6 +88,7 @@ public sealed class Stage : IDisposable
         MakeCurrent();
         Scenes.LoadPending();
         Time.Advance();
+        Microphone.Collect();
         // A new scene starts before it sees any input.
         Callbacks.StartNew();
         Input.Dispatch();
@@ -98,6 +104,7 @@ public sealed class Stage : IDisposable
         Routines.Resume(endOfFrame: true);
         Settle();
         Callbacks.DropStopped();
+        Mixer.Commit();
     }
 
     /// <summary>Paints the whole screen; the canvas has <see cref="Screen"/>'s size in pixels.</summary>
@@ -132,6 +139,7 @@ public sealed class Stage : IDisposable
     {
         MakeCurrent();
         Scenes.EndAll();
+        Microphone.Dispose();
         Web.Dispose();
         Painter.Dispose();
     }

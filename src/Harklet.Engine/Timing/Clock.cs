@@ -26,6 +26,9 @@ public sealed class Clock
         set => field = Math.Clamp(value, 0, 100);
     } = 1;
 
+    /// <summary>Holds game time still whatever the scale, which stays the scene's own to set.</summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>This frame's length in game seconds.</summary>
     public float Delta { get; private set; }
 
@@ -55,7 +58,7 @@ public sealed class Clock
         var now = ExactReal;
         RealDelta = MathF.Min((float)(now - _lastFrame), LongestFrame);
         _lastFrame = now;
-        Delta = RealDelta * Scale;
+        Delta = IsHeld ? 0 : RealDelta * Scale;
         ExactGame += Delta;
         FrameNumber++;
     }
