@@ -28,6 +28,9 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 screenPoint) =>
         new(Node.Position, Vector3.Transform(new Vector3(screenPoint - Centre, Focal), Node.Rotation));
 
+    /// <summary>The node of the first collider under a screen point.</summary>
+    public Node? NodeAt(Vector2 screenPoint) => Stage.World.Cast(ScreenPointToRay(screenPoint))?.Collider.Node;
+
     /// <summary>Screen pixels, with the depth ahead of the camera as z.</summary>
     public Vector3 WorldToScreen(Vector3 point)
     {

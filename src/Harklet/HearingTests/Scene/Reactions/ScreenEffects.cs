@@ -1,0 +1,19 @@
+namespace Harklet.HearingTests;
+
+/// <summary>The scene's one service for flashes and fades. They are deliberately invisible: nothing may distract a listener.</summary>
+public sealed class ScreenEffects : Component
+{
+    private static readonly RunLocal<ScreenEffects?> Stored = new();
+
+    public static float speed => 1;
+
+    public static ScreenEffects Instance => Stored.Value = Stored.Value is { IsDestroyed: false } service
+        ? service
+        : Stage.Current.Find<ScreenEffects>() ?? Stage.Current.Scenes.Root.Add(new Node("ScreenEffectsObject")).Add(new ScreenEffects());
+
+    public void FlashTexture(Picture textureToFlash, float Speed) { }
+
+    public void FlashTextureMouse(Picture textureToFlash) { }
+
+    public void FadeTextureIn(Picture textureToFlash, float Speed) { }
+}

@@ -1,0 +1,4 @@
+namespace Harklet.HearingTests;
+
+/// <summary>Another name for <see cref="CameraSort"/>.</summary>
+public sealed class CameraSorting : CameraSort;
