@@ -9,6 +9,7 @@ public sealed class Input
     private readonly Stage _stage;
     private readonly PointerRouter _pointers;
     private readonly Queue<Event> _events = new();
+    private readonly List<Key> _keysDown = [];
 
     internal Input(Stage stage)
     {
@@ -41,6 +42,9 @@ public sealed class Input
 
     public bool IsTouching => _pointers.IsTouching;
 
+    /// <summary>The key went down in this frame.</summary>
+    public bool WentDown(Key key) => _keysDown.Contains(key);
+
     public void Move(long id, Vector2 position) => _events.Enqueue(new(Kind.Move, id, position));
 
     public void Press(long id, Vector2 position, KeyModifiers modifiers = default) =>
@@ -63,6 +67,7 @@ public sealed class Input
     internal void Dispatch()
     {
         PointerWentDown = PointerWentUp = false;
+        _keysDown.Clear();
         while (_events.TryDequeue(out var next))
             _stage.Guard(this, next, static (input, next) => input.Handle(next));
         _stage.Guard(_pointers, static pointers => pointers.UpdateHover());
@@ -94,6 +99,7 @@ public sealed class Input
                 _pointers.Wheel(next.Position.Y);
                 break;
             case Kind.Key:
+                _keysDown.Add(next.Key);
                 _stage.Ui.Focus.PressKey(next.Key, next.Modifiers);
                 break;
             case Kind.Text:
