@@ -114,7 +114,7 @@ public sealed class Stage : IDisposable
         Ui.LayOut();
         NeedsDrawing = false;
         if (_drawnScene != Scenes.ActiveIndex)
-            Painter.Cache.Rehearse(Screen.Width, Screen.Height, Paint);
+            Guard(this, static stage => stage.Painter.Cache.Rehearse(stage.Screen.Width, stage.Screen.Height, stage.Paint));
         _drawnScene = Scenes.ActiveIndex;
         Paint(canvas);
         NeedsDrawing |= Painter.EndFrame();

@@ -83,7 +83,7 @@ public sealed class PicturePainter : IDisposable
     /// <summary>The exact size once it has held still; until then the raster in hand, or the next of a few coarse sizes.</summary>
     private RasterKey Choose(RasterKey exact, Vector2 size, ref PictureMemo memo)
     {
-        var resized = memo.Key.Picture is not null && Vector2.Distance(size, memo.Size) > 0.002f;
+        var resized = memo.Key.Picture?.Size == exact.Picture.Size && Vector2.Distance(size, memo.Size) > 0.002f;
         memo.FramesToSettle = resized ? SettlingFrames : Math.Max(0, memo.FramesToSettle - 1);
         memo.Size = size;
         if (memo.FramesToSettle == 0)
@@ -106,9 +106,12 @@ public sealed class PicturePainter : IDisposable
         _paint.IsAntialias = false;
         foreach (var band in raster.Bands)
         {
-            var rows = new SKRect(0, band.Top, raster.Key.Width, band.Bottom);
+            // A clip, not a source rectangle: copying part of an image takes a path that is a hundred times slower.
+            canvas.Save();
+            canvas.ClipRect(band.Area);
             _paint.BlendMode = solid && band.Opaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
-            canvas.DrawImage(raster.Image, rows, rows, Copied, _paint);
+            canvas.DrawImage(raster.Image, 0, 0, Copied, _paint);
+            canvas.Restore();
         }
 
         canvas.Restore();
@@ -121,7 +124,9 @@ public sealed class PicturePainter : IDisposable
             canvas.Scale(-1, 1, box.MidX, box.MidY);
         _paint.IsAntialias = true;
         _paint.BlendMode = SKBlendMode.SrcOver;
-        canvas.DrawImage(raster.Image, box, Filtered, _paint);
+        canvas.Translate(box.Left, box.Top);
+        canvas.Scale(box.Width / raster.Key.Width, box.Height / raster.Key.Height);
+        canvas.DrawImage(raster.Image, raster.Ink, raster.Ink, Filtered, _paint);
         canvas.Restore();
     }
 

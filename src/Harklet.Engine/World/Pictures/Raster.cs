@@ -22,6 +22,7 @@ internal sealed class Raster : IDisposable
         }
 
         Bands = FindBands(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), key.Width, key.Height);
+        Ink = Bands.Select(band => band.Area).DefaultIfEmpty().Aggregate(SKRect.Union);
         bitmap.SetImmutable();
         Image = SKImage.FromBitmap(bitmap);
     }
@@ -31,6 +32,9 @@ internal sealed class Raster : IDisposable
     public SKImage Image { get; }
 
     public Band[] Bands { get; }
+
+    /// <summary>The bounds of all that is not clear.</summary>
+    public SKRect Ink { get; }
 
     public long Bytes => 4L * Key.Width * Key.Height;
 
@@ -49,15 +53,28 @@ internal sealed class Raster : IDisposable
             if (!rows.ContainsAnyExcept(0u))
                 continue;
 
+            var (left, right) = InkedColumns(rows, width);
+            var area = new SKRect(left, top, right, bottom);
             var opaque = !rows.ContainsAnyExceptInRange(Solid, uint.MaxValue);
-            if (bands is [.., var last] && last.Bottom == top && last.Opaque == opaque)
-                bands[^1] = last with { Bottom = bottom };
+            if (bands is [.., var last] && last.Area.Bottom == top && last.Opaque == opaque)
+                bands[^1] = last with { Area = SKRect.Union(last.Area, area) };
             else
-                bands.Add(new(top, bottom, opaque));
+                bands.Add(new(area, opaque));
         }
 
         return [.. bands];
     }
 
-    public readonly record struct Band(int Top, int Bottom, bool Opaque);
+    private static (int Left, int Right) InkedColumns(ReadOnlySpan<uint> rows, int width)
+    {
+        var (left, right) = (width, 0);
+        for (; !rows.IsEmpty; rows = rows[width..])
+        {
+            if (rows[..width].IndexOfAnyExcept(0u) is >= 0 and var first)
+                (left, right) = (Math.Min(left, first), Math.Max(right, rows[..width].LastIndexOfAnyExcept(0u) + 1));
+        }
+        return (left, right);
+    }
+
+    public readonly record struct Band(SKRect Area, bool Opaque);
 }
