@@ -7,6 +7,7 @@ public sealed class Stage : IDisposable
 {
     private static readonly AsyncLocal<Stage?> Ambient = new();
 
+    private readonly Overlay _overlay;
     private int? _drawnScene;
 
     /// <summary>Starts a fresh run and makes it the current one.</summary>
@@ -28,6 +29,7 @@ public sealed class Stage : IDisposable
         Routines = new RoutineRunner(this);
         Timers = new TimerList(this);
         Tweens = new TweenList(this);
+        _overlay = new Overlay(this);
     }
 
     /// <summary>Raised after an exception from a callback has been logged; the frame goes on.</summary>
@@ -100,6 +102,7 @@ public sealed class Stage : IDisposable
         Routines.Resume(endOfFrame: false);
         Tweens.Advance();
         World.RaiseTriggers();
+        _overlay.Gather();
         Settle();
         Routines.Resume(endOfFrame: true);
         Settle();

@@ -15,6 +15,9 @@ public sealed class TextLayout
     private const float ArabicLinePitch = 1.55f;
     private const float Tolerance = 0.01f;
 
+    [ThreadStatic]
+    private static SKPaint? _paint;
+
     private readonly TextLine[] lines;
     private readonly float pitch;
 
@@ -60,8 +63,8 @@ public sealed class TextLayout
         TextLine[] Cut(int length) => Typesetter.Set(text.CutAt(Characters.Floor(text.Text, length)), style, width + Tolerance);
     }
 
-    /// <summary>Draws with <paramref name="paint"/>, whose colour it sets. Tagged colours share the opacity of the given one.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint, TextBox box, Colour colour)
+    /// <summary>Parts with a colour of their own share the opacity of <paramref name="colour"/>.</summary>
+    public void Draw(SKCanvas canvas, TextBox box, Colour colour)
     {
         for (var i = 0; i < lines.Length; i++)
         {
@@ -69,7 +72,7 @@ public sealed class TextLayout
             {
                 if (run.Blob is not { } blob)
                     continue;
-                paint.Color = (run.Colour is { } own ? own.WithAlpha(own.A * colour.A) : colour).ToSkia();
+                var paint = PaintOf(run.Colour is { } own ? own.WithAlpha(own.A * colour.A) : colour);
                 canvas.DrawText(blob, LeftOf(i, box), box.Top + i * pitch + Style.Size, paint);
             }
         }
@@ -107,19 +110,33 @@ public sealed class TextLayout
     internal bool ReadsRightToLeftAt(int index) => lines[LineOf(index)].RightToLeft;
 
     /// <summary>Fills the place of a range, which is in several pieces where it spans lines or directions.</summary>
-    internal void FillRange(SKCanvas canvas, SKPaint paint, TextBox box, int start, int end, float heightShare = 1)
+    internal void FillRange(SKCanvas canvas, TextBox box, Range range, Colour colour, float heightShare = 1)
     {
         for (var i = 0; i < lines.Length; i++)
         {
             foreach (var cell in lines[i].Cells)
             {
-                if (cell.Start < start || cell.End > end)
+                if (cell.Start < range.Start.Value || cell.End > range.End.Value)
                     continue;
                 var area = Stretch(i, cell.Left, cell.Right, box);
                 area.Top = area.Bottom - area.Height * heightShare;
-                canvas.DrawRect(area, paint);
+                canvas.DrawRect(area, PaintOf(colour));
             }
         }
+    }
+
+    internal void DrawCaret(SKCanvas canvas, TextBox box, int index, float width, Colour colour)
+    {
+        var area = CaretAt(index, box);
+        area.Inflate(width / 2, 0);
+        canvas.DrawRect(area, PaintOf(colour));
+    }
+
+    // Not smoothed, or the cells of a selection would show their seams; glyphs are smoothed by their font.
+    private static SKPaint PaintOf(Colour colour)
+    {
+        (_paint ??= new SKPaint()).Color = colour.ToSkia();
+        return _paint;
     }
 
     private SKRect Stretch(int line, float from, float to, TextBox box) =>

@@ -5,25 +5,40 @@ namespace Harklet.Engine;
 /// <summary>A text in its node's rectangle, wrapped to its width.</summary>
 public sealed class Label : Graphic, ISizeSource
 {
-    [ThreadStatic]
-    private static SKPaint? _paint;
+    private const float ShrinkStep = 0.5f;
 
-    private (string Text, TextStyle Style, bool RichText, int MaxLines) _setFor;
+    private (StyledText Text, TextStyle Style, int MaxLines) _setFor;
+    private StyledText? _styled;
     private TextLayout? _natural;
-    private TextLayout? _wrapped;
-    private float _wrappedAt;
+    private (float Width, TextLayout Layout)? _wrapped;
+    private (Vector2 Room, TextLayout Layout)? _shrunk;
 
     public Label() => Colour = Colour.Black;
 
-    public string Text { get; set => Relayout(ref field, value ?? ""); } = "";
+    public string Text { get; set => Reparse(ref field, value ?? ""); } = "";
+
+    /// <summary>Reads the tags of <see cref="Markup"/>. Put outside values through <see cref="Markup.Escape"/>.</summary>
+    public bool RichText { get; set => Reparse(ref field, value); }
 
     public float Size { get; set => Relayout(ref field, value); } = 14;
+
+    /// <summary>When set, a text that would overflow or be cut first shrinks, down to this size.</summary>
+    public float? MinSize
+    {
+        get;
+        set
+        {
+            if (Repaint(ref field, value))
+                _shrunk = null;
+        }
+    }
 
     public bool Bold { get; set => Relayout(ref field, value); }
 
     public Face Face { get; set => Relayout(ref field, value); }
 
-    public bool RichText { get; set => Relayout(ref field, value); }
+    /// <summary>False breaks lines only where the text does.</summary>
+    public bool Wrap { get; set => Relayout(ref field, value); } = true;
 
     /// <summary>A longer text ends in an ellipsis; 0 for no limit.</summary>
     public int MaxLines { get; set => Relayout(ref field, value); }
@@ -32,39 +47,74 @@ public sealed class Label : Graphic, ISizeSource
 
     public Align VerticalAlign { get; set => Repaint(ref field, value); } = Engine.Align.Centre;
 
+    /// <summary>The text as it is read, without tags.</summary>
+    public string PlainText => Styled.Text;
+
     /// <summary>The text needs more room than its rectangle has.</summary>
-    public bool Overflows => Text.Length > 0 && PreferredHeight(Node.Rect.Size.X) > Node.Rect.Size.Y + 1;
+    public bool Overflows => Text.Length > 0 && !Fits(Shown(Node.Rect.Size), Node.Rect.Size);
 
-    public float PreferredWidth() => MathF.Ceiling(SetAt(float.PositiveInfinity).Width);
+    /// <summary>The end of the text gave way to an ellipsis.</summary>
+    public bool IsTruncated => Shown(Node.Rect.Size).IsTruncated;
 
-    public float PreferredHeight(float width) => SetAt(width).Height;
+    public bool HasMissingGlyph => Natural().HasMissingGlyph;
+
+    private StyledText Styled => _styled ??= RichText ? Markup.Parse(Text) : StyledText.Plain(Text);
+
+    public float PreferredWidth() => MathF.Ceiling(Natural().Width);
+
+    public float PreferredHeight(float width) => WrappedAt(width).Height;
 
     protected internal override void Draw(SKCanvas canvas, Vector2 size, float opacity)
     {
-        var layout = SetAt(size.X);
+        var layout = Shown(size);
         var box = new TextBox(0, Layout.Lead(VerticalAlign, size.Y - layout.Height), size.X, Align);
-        layout.Draw(canvas, _paint ??= new SKPaint { IsAntialias = true }, box, Colour.WithAlpha(Colour.A * opacity));
+        layout.Draw(canvas, box, Colour.WithAlpha(Colour.A * opacity));
     }
 
-    private TextLayout SetAt(float width)
+    private static bool Fits(TextLayout layout, Vector2 room) => layout.Width <= room.X + 1 && layout.Height <= room.Y + 1;
+
+    private void Reparse<T>(ref T stored, T value)
     {
-        var language = Stage.Ui.Language switch
-        {
-            "ar" => TextLanguage.Arabic,
-            "zh-Hans" => TextLanguage.SimplifiedChinese,
-            "zh-HK" => TextLanguage.TraditionalChinese,
-            _ => TextLanguage.Latin,
-        };
-        var wanted = (Text, Style: new TextStyle(Size, Face, Bold, language), RichText, MaxLines);
-        if (_natural is null || wanted != _setFor)
-            (_setFor, _natural, _wrapped) = (wanted, Set(wanted.Style, float.PositiveInfinity), null);
-        if (_natural.Width <= width)
-            return _natural;
-        if (_wrapped is null || _wrappedAt != width)
-            (_wrapped, _wrappedAt) = (Set(wanted.Style, MathF.Max(width, Size)), width);
-        return _wrapped;
+        if (Relayout(ref stored, value))
+            _styled = null;
     }
 
-    private TextLayout Set(TextStyle style, float width) =>
-        TextLayout.Create(RichText ? Markup.Parse(Text) : StyledText.Plain(Text), style, width, MaxLines);
+    private TextLayout Natural()
+    {
+        var wanted = (Styled, new TextStyle(Size, Face, Bold, Stage.Ui.TextLanguage), MaxLines);
+        if (_natural is null || wanted != _setFor)
+        {
+            (_setFor, _wrapped, _shrunk) = (wanted, null, null);
+            _natural = Set(Size, float.PositiveInfinity);
+        }
+
+        return _natural;
+    }
+
+    private TextLayout WrappedAt(float width)
+    {
+        var natural = Natural();
+        if (!Wrap || natural.Width <= width)
+            return natural;
+        if (_wrapped?.Width != width)
+            _wrapped = (width, Set(Size, width));
+        return _wrapped.Value.Layout;
+    }
+
+    private TextLayout Shown(Vector2 room)
+    {
+        var layout = WrappedAt(room.X);
+        if (MinSize is not { } least)
+            return layout;
+        if (_shrunk?.Room != room)
+        {
+            while (layout.Style.Size > least && (layout.IsTruncated || !Fits(layout, room)))
+                layout = Set(MathF.Max(layout.Style.Size - ShrinkStep, least), Wrap ? room.X : float.PositiveInfinity);
+            _shrunk = (room, layout);
+        }
+
+        return _shrunk.Value.Layout;
+    }
+
+    private TextLayout Set(float size, float width) => TextLayout.Create(Styled, _setFor.Style with { Size = size }, width, MaxLines);
 }

@@ -8,6 +8,7 @@ public sealed class UiSystem
     private readonly Stage _stage;
     private readonly List<Canvas> _canvases = [];
     private bool _layoutIsStale;
+    private bool _isLayingOut;
 
     internal UiSystem(Stage stage)
     {
@@ -25,11 +26,20 @@ public sealed class UiSystem
         {
             field = value;
             RightToLeft = value.StartsWith("ar", StringComparison.Ordinal);
+            TextLanguage = value switch
+            {
+                _ when RightToLeft => TextLanguage.Arabic,
+                "zh-Hans" => TextLanguage.SimplifiedChinese,
+                "zh-HK" => TextLanguage.TraditionalChinese,
+                _ => TextLanguage.Latin,
+            };
             InvalidateLayout();
         }
     } = "en";
 
     public bool RightToLeft { get; private set; }
+
+    public TextLanguage TextLanguage { get; private set; }
 
     /// <summary>Bottom first.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -43,11 +53,13 @@ public sealed class UiSystem
     /// <summary>Brings every shown rectangle up to date now, if anything has changed.</summary>
     public void LayOut()
     {
-        if (!_layoutIsStale)
+        // A list fills its rows during the layout, with code that may ask for another.
+        if (!_layoutIsStale || _isLayingOut)
             return;
+        _isLayingOut = true;
         for (var i = 0; i < _canvases.Count; i++)
             _stage.Guard(_canvases[i].Node, static node => Layout.Arrange(node));
-        _layoutIsStale = false;
+        _layoutIsStale = _isLayingOut = false;
     }
 
     /// <summary>The topmost node that takes the pointer at a screen position.</summary>

@@ -1,0 +1,6 @@
+namespace Harklet.Engine;
+
+internal sealed class OverlayToolbar : OverlayItem
+{
+    public OverlayToolbar() => Node.Add(new Row { Spacing = Gap });
+}
