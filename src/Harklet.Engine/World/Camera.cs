@@ -1,6 +1,8 @@
 namespace Harklet.Engine;
 
-/// <summary>A perspective view along its node's z axis. Keep it level: pictures that face it squarely are the cheapest to draw.</summary>
+/// <summary>
+/// A perspective view along its node's z axis. Keep it level: pictures that face it squarely are the cheapest to draw.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>Vertical, in degrees; a wider screen sees more at the sides.</summary>

@@ -15,7 +15,7 @@ internal sealed class WorldPainter(Stage stage)
         var view = camera.View;
         Gather(stage.Scenes.Root, view.ToCamera, view, camera.SortsOrthographically);
         Gather(stage.Scenes.Kept, view.ToCamera, view, camera.SortsOrthographically);
-        _flats.Sort(static (a, b) => (a.Renderer.SortingLayer, -a.Depth, a.Order).CompareTo((b.Renderer.SortingLayer, -b.Depth, b.Order)));
+        _flats.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
         foreach (var flat in _flats)
         {
             var state = canvas.Save();
@@ -34,7 +34,7 @@ internal sealed class WorldPainter(Stage stage)
             if (node.Components[i] is not Renderer { Enabled: true } renderer || view.ToDevice(toCamera) is not { } toDevice)
                 continue;
             var depth = (byPlane ? toCamera.M43 : toCamera.Translation.Length()) + renderer.DepthBias;
-            _flats.Add(new Flat(renderer, toDevice, MathF.Round(depth * DepthsPerUnit), _flats.Count));
+            _flats.Add(new Flat(renderer, toDevice, (renderer.SortingLayer, -MathF.Round(depth * DepthsPerUnit), _flats.Count)));
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -44,5 +44,5 @@ internal sealed class WorldPainter(Stage stage)
         }
     }
 
-    private readonly record struct Flat(Renderer Renderer, SKMatrix ToDevice, float Depth, int Order);
+    private readonly record struct Flat(Renderer Renderer, SKMatrix ToDevice, (int Layer, float Nearness, int Order) Rank);
 }

@@ -34,7 +34,8 @@ public sealed class PicturePainterTests : IDisposable
     {
         var folder = Directory.CreateTempSubdirectory();
         var path = Path.Combine(folder.FullName, "Teapot.svg");
-        File.WriteAllText(path, $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}><path d='M10 10h150v150H10z' fill='red'/></svg>");
+        const string LeftHalf = "<path d='M10 10h150v150H10z' fill='red'/>";
+        File.WriteAllText(path, $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{LeftHalf}</svg>");
 
         var picture = Picture.Load(path);
         Frame(picture, SKRect.Create(100, 50), Colour.White);

@@ -23,7 +23,8 @@ public sealed class WorldTests : IDisposable
     public void Pictures_rays_and_screen_points_agree(float cameraTurn, float horizon)
     {
         (_camera.Node.LocalEulerAngles, _camera.Horizon) = (new Vector3(cameraTurn, cameraTurn, 0), horizon);
-        var node = _host.Show(new Node("target", new SpriteRenderer(Red), new BoxCollider { Size = new(1, 1, 0.01f) }).At(1, -1, 1));
+        var node =
+            _host.Show(new Node("target", new SpriteRenderer(Red), new BoxCollider { Size = new(1, 1, 0.01f) }).At(1, -1, 1));
 
         var inside = _camera.WorldToScreen(new(1.4f, -0.6f, 1)).AsVector2();
         var outside = _camera.WorldToScreen(new(1.6f, -0.6f, 1)).AsVector2();
@@ -38,7 +39,7 @@ public sealed class WorldTests : IDisposable
     [InlineData(0.1f, 0, false, "Green")]
     [InlineData(0.1f, 1, true, "Green")]
     [InlineData(-3, 1, true, "Red")]
-    public void Layer_then_depth_then_tree_order_decides_what_is_on_top(float greenDepth, int greenLayer, bool byPlane, string top)
+    public void Layer_then_depth_then_tree_order_puts_one_on_top(float greenDepth, int greenLayer, bool byPlane, string top)
     {
         _camera.SortsOrthographically = byPlane;
         _host.Show(new Node("red", new SpriteRenderer(Red)).At(1, 0).Scaled(3));
@@ -72,7 +73,8 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void A_decal_lies_over_its_surface_and_the_overlay_over_both()
     {
-        _host.Show(new Node("surface", new DecalRenderer(Red) { DecalCentre = new(0, 0.25f), DecalSize = 0.4f }.As(out var surface)));
+        var surface =
+            _host.Show(new Node("surface")).Add(new DecalRenderer(Red) { DecalCentre = new(0, 0.25f), DecalSize = 0.4f });
         surface.Material.SetTexture(DecalRenderer.Slot, Green);
         Assert.Equal((SKColors.Lime, SKColors.Red), (At(200, 112), At(200, 88)));
 
@@ -83,7 +85,8 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void The_stage_is_redrawn_only_for_a_change()
     {
-        var sprite = _host.Show(new Node("sprite", new SpriteRenderer(Red), new Animator(new FrameSequence("idle", 8, Red)))).Require<Renderer>();
+        var sprite =
+            _host.Show(new Node("sprite", new SpriteRenderer(Red), new Animator(new FrameSequence("idle", 8, Red)))).Require<Renderer>();
         Action[] changes =
         [
             () => sprite.Material.Colour = Colour.Grey, () => sprite.Material.SetTexture("slot", Green),
@@ -135,7 +138,8 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void Particles_stay_where_they_were_emitted_and_leave_the_dice_alone()
     {
-        var node = _host.Show(new Node("burst", new ParticleSystem(Red, capacity: 10) { Speed = 0, Gravity = 0 }.As(out var particles)));
+        var node =
+            _host.Show(new Node("burst", new ParticleSystem(Red, capacity: 10) { Speed = 0, Gravity = 0 }.As(out var particles)));
         particles.Emit(50);
         node.At(3, 0);
         _host.Step();

@@ -44,7 +44,8 @@ public sealed class Picture
     });
 
     /// <summary>A picture drawn by code, y down. <paramref name="draw"/> runs once, on any thread.</summary>
-    public static Picture FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) => new(name, size, () => Record(size, draw));
+    public static Picture FromDrawing(string name, Vector2 size, Action<SKCanvas> draw) =>
+        new(name, size, () => Record(size, draw));
 
     /// <summary>A rectangle of one colour.</summary>
     public static Picture Plain(string name, Vector2 size, Colour colour) =>

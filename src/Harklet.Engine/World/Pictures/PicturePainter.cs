@@ -67,7 +67,7 @@ public sealed class PicturePainter : IDisposable
     private static Vector2 SizeOnScreen(in SKMatrix matrix, SKRect box)
     {
         if (matrix is { Persp0: 0, Persp1: 0 })
-            return new(box.Width * float.Hypot(matrix.ScaleX, matrix.SkewY), box.Height * float.Hypot(matrix.SkewX, matrix.ScaleY));
+            return new(matrix.MapVector(box.Width, 0).Length, matrix.MapVector(0, box.Height).Length);
 
         return new(
             SKPoint.Distance(matrix.MapPoint(box.Left, box.MidY), matrix.MapPoint(box.Right, box.MidY)),
@@ -80,7 +80,9 @@ public sealed class PicturePainter : IDisposable
         return new(picture, (int)pixels.X, (int)pixels.Y, mirrored);
     }
 
-    /// <summary>The exact size once it has held still; until then the raster in hand, or the next of a few coarse sizes.</summary>
+    /// <summary>
+    /// The exact size once it has held still; until then the raster in hand, or the next of a few coarse sizes.
+    /// </summary>
     private RasterKey Choose(RasterKey exact, Vector2 size, ref PictureMemo memo)
     {
         var resized = memo.Key.Picture?.Size == exact.Picture.Size && Vector2.Distance(size, memo.Size) > 0.002f;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Harklet.Engine;
 
-/// <summary>Keeps the pixels of recently drawn pictures. Over its budget it drops the stalest, but never those on screen.</summary>
+/// <summary>
+/// Keeps the pixels of recently drawn pictures. Over its budget it drops the stalest, but never those on screen.
+/// </summary>
 internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
 {
     private readonly Dictionary<RasterKey, Raster> _rasters = [];

@@ -20,7 +20,9 @@ public sealed class BlobShadow : Renderer
 
     public BlobShadow() : base(Blob) => Material.Colour = Colour.White.WithAlpha(0.28f);
 
-    /// <summary>Where the shadow is cast from, in the node's units. It falls straight down, so the height plays no part.</summary>
+    /// <summary>
+    /// Where the shadow is cast from, in the node's units. It falls straight down, so the height plays no part.
+    /// </summary>
     public Vector3 Offset { get; set => Repaint(ref field, value); }
 
     /// <summary>The patch's width in the node's units.</summary>

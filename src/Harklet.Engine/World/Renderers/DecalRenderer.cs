@@ -17,7 +17,8 @@ public sealed class DecalRenderer(Picture? picture = null) : SpriteRenderer(pict
 
     private protected override SKRect? Area => SKRect.Union(PictureArea, DecalArea);
 
-    private SKRect DecalArea => SKRect.Create(DecalCentre.X - DecalSize / 2, -DecalCentre.Y - DecalSize / 2, DecalSize, DecalSize);
+    private SKRect DecalArea =>
+        SKRect.Create(DecalCentre.X - DecalSize / 2, -DecalCentre.Y - DecalSize / 2, DecalSize, DecalSize);
 
     internal override void Draw(SKCanvas canvas, float opacity)
     {

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Harklet.Engine;
 
-/// <summary>A line through points in its node's plane, in the material's colour times that of its <see cref="TintSlot"/>.</summary>
+/// <summary>
+/// A line through points in its node's plane, in the material's colour times that of its <see cref="TintSlot"/>.
+/// </summary>
 public sealed class LineRenderer() : Renderer(null)
 {
     public const string TintSlot = "_TintColor";

@@ -57,7 +57,7 @@ public sealed class ParticleSystem(Picture picture, int capacity = 128) : Render
 
         foreach (ref var particle in _pool.AsSpan(0, Count))
         {
-            if (view.ToDevice(Matrix4x4.CreateTranslation(Vector3.Transform(particle.Position, view.ToCamera))) is not { } toDevice)
+            if (view.ToDevice(Matrix4x4.CreateTranslation(particle.Position) * view.ToCamera) is not { } toDevice)
                 continue;
             var half = new Vector2(1, 1 / shape.Aspect) * particle.Width / 2;
             var tint = Tint(opacity * MathF.Min(1, 3 * particle.Life / Lifetime)) * particle.Colour;

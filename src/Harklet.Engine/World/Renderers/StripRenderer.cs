@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Harklet.Engine;
 
-/// <summary>A picture repeated sideways across any view, and scrolled by its material's texture offset. It is never turned.</summary>
+/// <summary>
+/// A picture repeated sideways across any view, and scrolled by its material's texture offset. It is never turned.
+/// </summary>
 public sealed class StripRenderer(Picture picture) : SpriteRenderer(picture)
 {
     private PictureMemo _memo;

@@ -71,12 +71,14 @@ public sealed class ReactionTests : SceneFixture
     {
         Node[] lights = [.. Enumerable.Range(0, 3).Select(_ => Put(new SpriteRenderer()))];
         Node[] shapes = [Put().Hidden(), Put().Hidden()];
-        var padlock = Put().Add(new Feedback_LightsLock { lights = [.. lights], shapes = [.. shapes], newTexture = Red, newColor = Colour.Green });
+        var padlock =
+            Put().Add(new Feedback_LightsLock { lights = [.. lights], shapes = [.. shapes], newTexture = Red, newColor = Colour.Green });
 
         foreach (var expected in new[] { (1, 1, 1), (2, 2, 2), (3, 2, 3), (3, 2, 4) })
         {
             padlock.doCorrect();
-            var lit = lights.Select(light => light.Require<Renderer>().Material).Count(m => (m.MainTexture, m.Colour) == (Red, Colour.Green));
+            var lit =
+                lights.Select(light => light.Require<Renderer>().Material).Count(m => (m.MainTexture, m.Colour) == (Red, Colour.Green));
             Assert.Equal(expected, (lit, shapes.Count(shape => shape.IsActive), padlock.successes));
         }
     }

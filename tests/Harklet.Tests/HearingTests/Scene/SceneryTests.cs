@@ -10,10 +10,12 @@ public sealed class SceneryTests : SceneFixture
         ["advance"] = new(() => new Advance { speedX = 2, speedY = 0, speedZ = 1 }, Position, new(0, 2, 1)),
         ["bird"] = new(() => new AnimalHomesBird { time = 2 }, Position, new(2.5f, 0, 0)),
         ["car"] = new(() => new CarAdvance { advanceValue = 10 }, Position, new(0, 1.59f, 0)),
-        ["circle"] = new(() => new FlyInCircle { targetSpeed = 1, acceleration = 99, radius = 2 }, Position, new(1.68f, 0, 1.08f)),
+        ["circle"] = new(
+            () => new FlyInCircle { targetSpeed = 1, acceleration = 99, radius = 2 }, Position, new(1.68f, 0, 1.08f)),
         ["sine"] = new(() => new SinusoidalMove { amplitudeX = 1 }, Position, new(0.7f, 0, 0)),
         ["rotate"] = new(() => new ObjectRotate { speedZ = 30 }, node => node.LocalEulerAngles, new(0, 0, 120)),
-        ["title"] = new(() => new TitleCamera { m_Speed = 90 }, node => Vector3.Transform(Vector3.UnitZ, node.Rotation), new(0, 1, 0)),
+        ["title"] = new(
+            () => new TitleCamera { m_Speed = 90 }, node => Vector3.Transform(Vector3.UnitZ, node.Rotation), new(0, 1, 0)),
         ["margin"] = new(() => new Marginscroll(), Offset, new(0.2f, 0, 0)),
         ["texture"] = new(() => new TextureMove(), Offset, new(20, 30, 0)),
         ["fade"] = new(() => new FadeIn { speed = 0.5f }, node => new(node.Require<Renderer>().Material.Colour.A), new(0.5f)),
@@ -47,7 +49,8 @@ public sealed class SceneryTests : SceneFixture
     public void Balloons_and_boats_step_each_frame_even_while_time_stands_still()
     {
         var (balloon, boat, rest) = (Put(), Put(), Put());
-        var balloons = new BalloonMovement { balloon1 = balloon, balloon2 = rest, balloon3 = rest, balloon4 = rest, balloon5 = rest };
+        var balloons =
+            new BalloonMovement { balloon1 = balloon, balloon2 = rest, balloon3 = rest, balloon4 = rest, balloon5 = rest };
         Put(balloons, new BoatMovement { boat1 = rest, boat2 = rest, boat3 = rest, boat4 = rest, boat5 = boat });
         Host.Stage.Time.Scale = 0;
         Host.Step(100);

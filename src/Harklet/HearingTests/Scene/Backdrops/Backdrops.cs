@@ -33,13 +33,19 @@ public static class Backdrops
         var rig = new Node("Camera Rig", CameraNode(out var camera).At(0, 0, -15)).At(0, 0, 15 * RigScale).Scaled(RigScale);
         var water = Strip("lake/water", 450, out var ground).With(new Marginscroll { m_Speed = 0.008f });
         var scenery = new Node(
-            "Scenery", Strip("lake/mountains", 73, out _), Strip("lake/shore", 285, out _), water, Strip("lake/reeds", 644, out _, FringeLayer));
+            "Scenery",
+            Strip("lake/mountains", 73, out _),
+            Strip("lake/shore", 285, out _),
+            water,
+            Strip("lake/reeds", 644, out _, FringeLayer));
         // The sky is further off, so that the clouds stay in sight from the water.
         var sky = Sky("lake", sunAt: new(4.6f, 3.1f)).At(0, 0, 8 * StageDepth).Scaled(8);
         return new(new Node("Lake", rig, sky, scenery.At(0, -LakeDrop, StageDepth)), camera, ground);
     }
 
-    /// <summary>Seen from the origin. The scenery travels with the camera, so the camera is free to close in on a figure.</summary>
+    /// <summary>
+    /// Seen from the origin. The scenery travels with the camera, so the camera is free to close in on a figure.
+    /// </summary>
     public static Backdrop Valley()
     {
         var foreground = Strip("valley/foreground", 740, out var ground, FringeLayer);
@@ -53,7 +59,9 @@ public static class Backdrops
         return new(new Node("Valley", CameraNode(out var camera).With(scenery.At(0, 0, StageDepth))), camera, ground);
     }
 
-    /// <summary>Level ground at height 0, from depth 7.2 at the bottom of the screen, with a collider under every screen point.</summary>
+    /// <summary>
+    /// Level ground at height 0, from depth 7.2 at the bottom of the screen, with a collider under every screen point.
+    /// </summary>
     public static Backdrop Meadow()
     {
         var grass = Strip("meadow/ground", 413, out var ground);
@@ -68,8 +76,8 @@ public static class Backdrops
         // With eye level at the top edge the ground is seen from above, while the pictures still face the camera squarely.
         camera.Horizon = 1;
         var floor = new Node("Ground", new BoxCollider { Size = new(200, 1, 200) }).At(0, -0.5f);
-        var wall = new Node("Far Edge", new BoxCollider { Size = new(200, 100, 1) }) { Tag = "DropDown" }.At(0, 0, MeadowEdge + 0.5f);
-        return new(new Node("Meadow", eye, floor, wall), camera, ground);
+        var wall = new Node("Far Edge", new BoxCollider { Size = new(200, 100, 1) }) { Tag = "DropDown" };
+        return new(new Node("Meadow", eye, floor, wall.At(0, 0, MeadowEdge + 0.5f)), camera, ground);
     }
 
     /// <summary>A picture of scenery/meadow standing on the meadow's ground.</summary>
@@ -78,7 +86,8 @@ public static class Backdrops
         // Each of them has about this much of its own shadow below its foot.
         const float ShadowHeight = 0.2f;
         var picture = Art($"scenery/meadow/{name}");
-        return new Node(name, new SpriteRenderer(picture) { Pivot = new(0.5f, ShadowHeight / picture.Bounds.Y) }).At(x, 0, depth).Scaled(scale);
+        var sprite = new SpriteRenderer(picture) { Pivot = new(0.5f, ShadowHeight / picture.Bounds.Y) };
+        return new Node(name, sprite).At(x, 0, depth).Scaled(scale);
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
 namespace Harklet.HearingTests;
 
-/// <summary>Scrolls its node's strip by a share of the leader's movement, and without a jump when the leader's offset wraps.</summary>
+/// <summary>
+/// Scrolls its node's strip by a share of the leader's movement, and without a jump when the leader's offset wraps.
+/// </summary>
 public sealed class Parallax(Renderer leader, float share) : Component
 {
     private float _seen;

@@ -61,7 +61,8 @@ public static class Cast
 
     private static Picture Art(string name) => Stage.Current.Assets.Picture(name);
 
-    private static Node Part(string picture, Vector2 pivot) => new(Art(picture).Name, new SpriteRenderer(Art(picture)) { Pivot = pivot });
+    private static Node Part(string picture, Vector2 pivot) =>
+        new(Art(picture).Name, new SpriteRenderer(Art(picture)) { Pivot = pivot });
 
     /// <summary>A part that shares the figure's box but turns about its own joint.</summary>
     private static Node Limb(string picture, Vector2 joint, Vector2 feet)
@@ -73,8 +74,9 @@ public static class Cast
     private static Node Mouth(string picture, Vector2 feet)
     {
         var (open, shut) = (Art($"{picture}-open"), Art($"{picture}-closed"));
+        Picture[] chatter = [open, shut, open, open, shut, open, shut, open, open, shut, shut];
         return Part($"{picture}-closed", feet).With(new Animator(
-            new FrameSequence(TalkingCharacter.Talking, FramesPerSecond, open, shut, open, open, shut, open, shut, open, open, shut, shut),
+            new FrameSequence(TalkingCharacter.Talking, FramesPerSecond, chatter),
             new FrameSequence(TalkingCharacter.Idle, FramesPerSecond, shut)));
     }
 

@@ -13,7 +13,8 @@ public class TalkingCharacter(string mouthName) : BaseCharacterActionsController
     public override void stop_talking() => SetTalking(false);
 
     // Found on creation, because a narration asks for speech as it starts, which may be before this character does.
-    protected override void OnCreate() => mouthAnim = Node.Children.FirstOrDefault(child => child.Name == mouthName)?.Get<Animator>();
+    protected override void OnCreate() =>
+        mouthAnim = Node.Children.FirstOrDefault(child => child.Name == mouthName)?.Get<Animator>();
 
     private void SetTalking(bool talking)
     {

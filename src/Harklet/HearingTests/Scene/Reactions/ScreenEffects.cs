@@ -1,6 +1,8 @@
 namespace Harklet.HearingTests;
 
-/// <summary>The scene's one service for flashes and fades. They are deliberately invisible: nothing may distract a listener.</summary>
+/// <summary>
+/// The scene's one service for flashes and fades. They are deliberately invisible: nothing may distract a listener.
+/// </summary>
 public sealed class ScreenEffects : Component
 {
     private static readonly RunLocal<ScreenEffects?> Stored = new();
@@ -9,7 +11,8 @@ public sealed class ScreenEffects : Component
 
     public static ScreenEffects Instance => Stored.Value = Stored.Value is { IsDestroyed: false } service
         ? service
-        : Stage.Current.Find<ScreenEffects>() ?? Stage.Current.Scenes.Root.Add(new Node("ScreenEffectsObject")).Add(new ScreenEffects());
+        : Stage.Current.Find<ScreenEffects>()
+            ?? Stage.Current.Scenes.Root.Add(new Node("ScreenEffectsObject")).Add(new ScreenEffects());
 
     public void FlashTexture(Picture textureToFlash, float Speed) { }
 
