@@ -1,0 +1,60 @@
+using Harklet.Headless;
+
+namespace Harklet.Tests.Core;
+
+public sealed class ConnectionScreenTests
+{
+    [Theory]
+    [InlineData(1, 180)]
+    [InlineData(2, 80)]
+    [InlineData(3, 60)]
+    public void Buttons_keep_their_labels_and_run_their_own_actions(int count, int padding)
+    {
+        using var app = new HeadlessApp();
+        List<int> pressed = [];
+        Account.Instance.NoOrgPopup();
+        Account.Instance.ShowConnectionScreen(
+            true, "<b>", "", Enumerable.Range(0, count).Select(i => ("T_COMMON_2", (Action?)(() => pressed.Add(i)))));
+        var card = Account.Instance.connectionScreen;
+
+        for (int i = 0; i < count; i++)
+            app.Click($"Button {i}");
+
+        Assert.Equal(Enumerable.Range(0, count), pressed);
+        Assert.Equal(Enumerable.Repeat("T_COMMON_2", count), card.buttonParent.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.Equal(padding, card.buttonParent.Require<Row>().Padding.Left);
+        Assert.False(card.Message.RichText);
+    }
+
+    [Fact]
+    public void The_cover_takes_the_pointer_only_while_it_is_up()
+    {
+        using var app = new HeadlessApp();
+        var below = new Node("Below", new Button());
+        app.Show(new Node("Screen", new Canvas { SortingOrder = 9 }, below));
+
+        Account.Instance.ShowConnectionScreen(Account.STANDARD_MESSAGE.LOADING);
+        Assert.False(app.CanReach(below));
+        Assert.Null(app.CardMessage);
+
+        Account.Instance.HideConnectionScreen();
+        Assert.True(app.CanReach(below));
+    }
+
+    [Theory]
+    [InlineData("AU")]
+    [InlineData("MX")]
+    [InlineData("SA")]
+    [InlineData("HK")]
+    public void Long_labels_wrap_inside_their_buttons(string region)
+    {
+        using var app = new HeadlessApp(new() { Region = region });
+
+        Account.Instance.Ask("T_STORAGE_SET_ASIDE", ("T_COMMON_7", null), ("T_LOGIN_38", null), ("T_UMS_1", null));
+        app.Step();
+
+        var card = Account.Instance.connectionScreen.CardSection;
+        Assert.DoesNotContain(card.GetAllInChildren<Label>(), label => label.Overflows);
+        Assert.InRange(card.Rect.Size.Y, 100, app.Stage.Screen.CanvasSize.Y);
+    }
+}

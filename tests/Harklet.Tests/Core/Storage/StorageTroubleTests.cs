@@ -1,0 +1,103 @@
+using System.Text;
+using Harklet.Headless;
+
+namespace Harklet.Tests.Core;
+
+public sealed class StorageTroubleTests
+{
+    [Theory]
+    [InlineData("p.dat")]
+    [InlineData("hk.dat")]
+    [InlineData("o.dat")]
+    [InlineData("preferences.json")]
+    [InlineData("secure.dat")]
+    [InlineData("secure.key")]
+    public void A_damaged_file_is_set_aside_and_the_supervisor_is_told_once(string file)
+    {
+        foreach (bool isCutShort in new[] { true, false })
+        {
+            using var first = new HeadlessApp();
+            Session.Instance.testEnd(dummy: true);
+            OrganisationCollection.instance.Save();
+            string path = DataFiles.Current.PathOf(file);
+            byte[] damaged = File.ReadAllBytes(path);
+            damaged = isCutShort ? damaged[..(damaged.Length / 2)] : [.. damaged.Select((b, i) => (byte)(b * 31 + i)), 1];
+            File.WriteAllBytes(path, damaged);
+
+            using var second = first.Restart();
+            second.Step();
+            Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), second.CardMessage);
+            second.ClickCardButton("T_COMMON_1");
+            Session.Instance.testEnd(dummy: true);
+            second.Run(11);
+
+            Assert.Null(second.CardMessage);
+            Assert.Equal(damaged, File.ReadAllBytes(path + ".unreadable-20260615-100000"));
+            using var third = second.Restart();
+            third.Step();
+            Assert.Null(third.CardMessage);
+        }
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_record_tells_the_supervisor_and_is_tried_again()
+    {
+        using var app = new HeadlessApp();
+        Session.Instance.testEnd(dummy: true);
+        var obstacle = Obstruct("hk.dat");
+
+        Session.reset();
+        Session.Instance.testEnd(dummy: true);
+        app.Step();
+
+        Assert.Single(SessionsOnDisk());
+        Assert.Equal(2, SessionCollection.Load().sessions.Count);
+        Assert.Equal(Translator.Text("T_STORAGE_SAVE_FAILED"), app.CardMessage);
+        app.ClickCardButton("T_COMMON_1");
+        app.Run(11);
+        Assert.Null(app.CardMessage);
+
+        obstacle.Delete();
+        app.Run(11);
+        Assert.Equal(2, SessionsOnDisk().Count);
+    }
+
+    [Fact]
+    public void What_is_still_unsaved_is_written_when_the_app_quits()
+    {
+        using var app = new HeadlessApp();
+        var obstacle = Obstruct("hk.dat");
+        Session.Instance.testEnd(dummy: true);
+        Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, 4);
+        obstacle.Delete();
+
+        using var next = app.Restart();
+
+        Assert.Single(SessionCollection.instance.sessions);
+        Assert.Equal(4, Preferences.Secure.GetInt(SPPKeys.selectedOrganisation));
+    }
+
+    [Fact]
+    public void The_encrypted_store_hides_its_values_under_a_key_of_its_own()
+    {
+        string[] keys = [.. Enumerable.Range(0, 2).Select(_ =>
+        {
+            using var host = new HeadlessHost();
+            Preferences.Secure.SetString(SPPKeys.school, "Wattle Park");
+            Preferences.Secure.Save();
+
+            Assert.DoesNotContain("Wattle", Encoding.Latin1.GetString(DataFiles.Current.Read("secure.dat")));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DataFiles.Current.PathOf("secure.key")));
+            return Convert.ToHexString(DataFiles.Current.Read("secure.key"));
+        })];
+
+        Assert.NotEqual(keys[0], keys[1]);
+    }
+
+    /// <summary>Makes every save of the file fail, as a full disk would.</summary>
+    internal static DirectoryInfo Obstruct(string file) =>
+        Directory.CreateDirectory(DataFiles.Current.PathOf(file + AtomicFile.DraftSuffix));
+
+    private static List<Session> SessionsOnDisk() => RecordFile.Decode<SessionCollection>(DataFiles.Current.Read("hk.dat")).sessions;
+}

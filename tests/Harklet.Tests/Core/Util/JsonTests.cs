@@ -1,0 +1,48 @@
+using Harklet.Headless;
+
+namespace Harklet.Tests.Core;
+
+public sealed class JsonTests : IDisposable
+{
+    private readonly HeadlessApp app = new(new() { Culture = "de-DE" }, startUp: false);
+
+    public void Dispose() => app.Dispose();
+
+    [Fact]
+    public void Values_are_written_in_order_and_whatever_the_culture()
+    {
+        var package = new Dictionary<string, object?>
+        {
+            ["z"] = new List<float> { 12.5f, 0.1f, 7 + 7 / 12f, float.NaN },
+            ["a"] = new object?[] { LanguageCode.EN_AU, null, true, -3, 15u, "ليلى \"1\"" },
+            ["record"] = new PortalOrganisation { id = 2, name = "n" },
+        };
+
+        Assert.Equal(
+            """{"z":[12.5,0.1,7.58333349,null],"a":["EN_AU",null,true,-3,15,"ليلى \"1\""],""" +
+            """ "record":{"id":2,"name":"n","postCode":null,"address":null,"role":"NONE"}}""".TrimStart(),
+            Json.Write(package));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("[1]")]
+    [InlineData("""{"a": 1""")]
+    [InlineData("""{"a": "\ud83d"}""")]
+    public void Anything_but_a_sound_object_parses_to_null(string text) => Assert.Null(Json.ParseObject(text));
+
+    [Fact]
+    public void Typed_reads_convert_numbers_and_refuse_the_rest()
+    {
+        var data = Json.ParseObject("""{"up": 3.5, "down": 2.5, "text": "7", "real": "1.5", "word": "TRUE", "none": null}""")!;
+
+        Assert.Equal([4, 2, 7, 0], new[] { "up", "down", "text", "absent" }.Select(data.validatedKeyValue<int>));
+        Assert.Equal((1.5f, true), (data.validatedKeyValue<float>("real"), data.validatedKeyValue<bool>("word")));
+        Assert.Throws<InvalidCastException>(() => data.validatedKeyValue<int>("none"));
+        Assert.Null(data.validatedKeyValue<bool?>("word"));
+        Assert.Null(data.validatedKeyValue<string>("none"));
+        Assert.Contains("missing key: absent", app.Log.Lines);
+        Assert.Contains("key -word- with value -(withheld)- could not be cast to typeBoolean", app.Log.Lines);
+    }
+}
