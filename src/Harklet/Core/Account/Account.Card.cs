@@ -18,7 +18,7 @@ public sealed partial class Account
     /// <summary>The cover is up without a card on it.</summary>
     public bool ShowsLoadingCover => connectionScreen.isActive && !connectionScreen.CardSection.IsActive;
 
-    /// <summary>Shows or hides the card. The texts and labels are shown as they are given.</summary>
+    /// <summary>Shows or hides the card. Texts and labels are shown as they are given; the last button is the main one.</summary>
     public void ShowConnectionScreen(
         bool setActive, string message, string status, params IEnumerable<(string Label, Action? Action)> buttonProps)
     {
@@ -26,8 +26,10 @@ public sealed partial class Account
         ConnectionScreenSetActive(setActive);
         connectionScreen.SetMessage(message);
         connectionScreen.SetStatus(status);
-        foreach (var (label, action) in buttonProps)
-            connectionScreen.AddButton(label, action);
+
+        var buttons = buttonProps.ToList();
+        for (int i = 0; i < buttons.Count; i++)
+            connectionScreen.AddButton(buttons[i].Label, buttons[i].Action, isMain: i == buttons.Count - 1);
     }
 
     public void ShowConnectionScreen(STANDARD_MESSAGE sm)

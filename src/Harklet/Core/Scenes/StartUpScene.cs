@@ -2,10 +2,15 @@ namespace Harklet.Core;
 
 public static class StartUpScene
 {
+    private const float IconSize = 120;
+
     public static Node Build() => new(
         "Canvas",
         new Canvas(),
-        new Panel(),
+        new Panel { Colour = Theme.Sky },
+        new Node("Welcome", new Column { Along = Align.Centre, Across = Align.Centre, Spacing = Theme.Space },
+            Kit.Picture("icons/app").Sized(IconSize, IconSize),
+            Kit.Value("Name", Theme.Display.Centred, HarkletApp.Name)),
         new Node("Password Gate").As(out var gate),
         new Node("Init", new InitScene { passwordGate = gate }));
 }

@@ -3,16 +3,16 @@ namespace Harklet.Core;
 /// <summary>The app-wide modal card: a message, a status line and a row of buttons over a cover.</summary>
 public sealed class ConnectionScreen : Component
 {
-    private static readonly Colour MessageColour = Colour.FromRgb(0x193A9E);
-
     public required Label Message;
     public required Label Status;
     public required Template buttonTemplate;
+    public required Template sideButtonTemplate;
     public required Node buttonParent;
     public List<Button> buttons = [];
     public int buttonPadding = 80;
     public int buttonPaddingDefault = 180;
     public required Node CardSection;
+    public required Node Curtain;
     public required Node LoadingText;
 
     /// <summary>Whether the account shows the card.</summary>
@@ -21,7 +21,7 @@ public sealed class ConnectionScreen : Component
     public void SetMessage(string s)
     {
         Message.Text = s;
-        SetMessageColour(MessageColour);
+        SetMessageColour(Theme.Navy);
     }
 
     public void SetMessageColour(Colour colour) => Message.Colour = colour;
@@ -30,23 +30,25 @@ public sealed class ConnectionScreen : Component
 
     public void StatusSetActive(bool value)
     {
-        SetCardColour(Colour.White);
+        SetCardColour(Theme.White);
         Status.Node.SetActive(value);
     }
 
     public void SetCardColour(Colour colour) => CardSection.Require<Graphic>().Colour = colour;
 
-    public void CardSectionSetActive(bool val) => CardSection.SetActive(val);
+    public void CardSectionSetActive(bool val)
+    {
+        CardSection.SetActive(val);
+        Curtain.SetActive(val);
+    }
 
     public void SetButtonActive(bool value) => buttons.ForEach(button => button.Node.SetActive(value));
 
     /// <summary>Adds a button with the label as it is given. Without an action it hides the card's parts.</summary>
-    public void AddButton(string label, Action? action)
+    public void AddButton(string label, Action? action, bool isMain = true)
     {
-        var node = buttonTemplate().Named($"Button {buttons.Count}");
-        var text = node.RequireInChildren<Label>();
-        text.Node.Get<Translatable>()?.Enabled = false;
-        text.Text = label;
+        var node = (isMain ? buttonTemplate : sideButtonTemplate)().Named($"Button {buttons.Count}");
+        node.RequireInChildren<Label>().Text = label;
 
         var button = node.Require<Button>();
         button.Clicked += action ?? (() => UISetActive(false));

@@ -2,25 +2,32 @@ namespace Harklet.Core;
 
 internal static class ConnectionScreenTemplate
 {
+    // Wider than other dialogs, because the button row keeps wide margins of its own.
+    private const float CardWidth = 600;
+
     public static Node Build() => new(
         "Connection Screen",
-        new Node("Cover", new Panel { Colour = Colour.Black.WithAlpha(0.6f), BlocksPointer = true }),
-        new Node("T_COMMON_LOADING", Place.Centre(400, 40), new Label(), new Translatable()).As(out var loading),
-        new Node("Card", Place.Centre(680, 0), new Panel { Radius = 20 }, new ContentFitter(), new Column { Padding = 24, Spacing = 12 },
-            new Node("Message", new Label { Colour = Colour.Black }.As(out var message)),
-            new Node("Status", new Label { Colour = Colour.Black }.As(out var status)),
-            new Node("Buttons", new Row { Spacing = 12, Across = Align.Stretch }).As(out var row)).As(out var card),
+        // Most scenes load within a frame, and a dark cover would flicker.
+        new Node("Cover", new Panel { Colour = Theme.Sky.WithAlpha(0.3f), BlocksPointer = true }),
+        Kit.Card("Loading", Kit.Text("T_COMMON_LOADING", Theme.Heading.Centred))
+            .With(Place.Centre(0, 0), new ContentFitter { FitsWidth = true }).As(out var loading),
+        Kit.Curtain("Curtain").As(out var curtain),
+        Kit.Popup("Card",
+                Kit.Value("Message", Theme.Heading.Centred).Grab(out Label message),
+                Kit.Value("Status", Theme.Body.Centred).Grab(out Label status),
+                Kit.Actions().As(out var buttons))
+            .With(Place.Centre(CardWidth, 0)).As(out var card),
         new ConnectionScreen
         {
             Message = message,
             Status = status,
-            buttonTemplate = Button,
-            buttonParent = row,
+            buttonTemplate = () => Button(Theme.Primary),
+            sideButtonTemplate = () => Button(Theme.Secondary),
+            buttonParent = buttons,
             CardSection = card,
+            Curtain = curtain,
             LoadingText = loading,
         });
 
-    private static Node Button() => new(
-        "Button", new Button(), new LayoutElement { Flex = 1, MinHeight = 44 },
-        new Node("Face", new Panel { Colour = Colour.Black, Radius = 22 }, new Node("T_COMMON_1", new Label(), new Translatable())));
+    private static Node Button(ButtonLook look) => Kit.Button("Button", key: null, look: look).Flexible();
 }

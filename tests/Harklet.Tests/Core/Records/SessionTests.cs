@@ -27,7 +27,7 @@ public sealed class SessionTests : IDisposable
         Assert.Equal([0, 2, 0], players.OnDeviceplayers.Concat(players.OnlinePlayers).Select(player => player.tests));
         Assert.Equal(stored.timeStamp, players.OnDeviceplayers[1].lastTestDate);
         Assert.Equal(new DateTime(2026, 6, 15, 10, 0, 0), DeviceDate.Read(stored.timeStamp));
-        Assert.Equal((11.5f, 2), (stored.calculatedAge, stored.playerData.tests));
+        Assert.Equal((11.5f, 2), (stored.calculatedAge, session.playerData.tests));
         Assert.Equal(2, stored.totalTimeChild, 0.05);
     }
 

@@ -14,7 +14,7 @@ public sealed class ConnectionScreenTests
         List<int> pressed = [];
         Account.Instance.NoOrgPopup();
         Account.Instance.ShowConnectionScreen(
-            true, "<b>", "", Enumerable.Range(0, count).Select(i => ("T_COMMON_2", (Action?)(() => pressed.Add(i)))));
+            true, "<b>", "", Enumerable.Range(0, count).Select((string, Action?) (i) => ("T_COMMON_2", () => pressed.Add(i))));
         var card = Account.Instance.connectionScreen;
 
         for (int i = 0; i < count; i++)

@@ -19,6 +19,7 @@ public sealed class StorageTroubleTests
             using var first = new HeadlessApp();
             Session.Instance.testEnd(dummy: true);
             OrganisationCollection.instance.Save();
+            first.Step();
             string path = DataFiles.Current.PathOf(file);
             byte[] damaged = File.ReadAllBytes(path);
             damaged = isCutShort ? damaged[..(damaged.Length / 2)] : [.. damaged.Select((b, i) => (byte)(b * 31 + i)), 1];
