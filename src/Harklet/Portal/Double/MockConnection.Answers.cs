@@ -1,0 +1,143 @@
+using System.Globalization;
+using Members = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Harklet.Portal;
+
+// Typical answers of the portal. Each operation sets the body that the following requests receive.
+public sealed partial class MockConnection
+{
+    private const string Created = "2024-02-01T09:30:00Z";
+    private const int Creator = 26;
+
+    private static readonly string[] OnlyInFullRecords =
+        ["last_test_date", "last_test_result", "behaviourIssues", "speechIssues", "hearingInNoiseIssues"];
+
+    public void mockTokenMessage() => Answer(new Members { ["token"] = "sample0token123456" });
+
+    public void mockNotLoggedIn() => Answer(new Members { ["detail"] = "Authentication credentials were not provided." });
+
+    public void mockPlayerFullMessage() => Answer(new Members
+    {
+        ["Player"] = new[] { BriefRecord(1, organisation: 1), BriefRecord(2, organisation: 2) },
+        ["Organisation"] = new[] { BriefOrganisation(1), BriefOrganisation(2) },
+        ["OrganisationUser"] = new[] { Membership("owner", "1"), Membership("observer", "2") },
+    });
+
+    public void mockPlayerFullMessageMissingOrg() => Answer(new Members
+    {
+        ["Player"] = new[] { BriefRecord(1, organisation: 1) },
+        ["Organisation"] = Array.Empty<Members>(),
+        ["OrganisationUser"] = Array.Empty<Members>(),
+    });
+
+    public void mockGetOrgRes() => Answer(new Members
+    {
+        ["Organisation"] = new[] { Organisation(1), Organisation(2), Organisation(3) },
+        ["OrganisationUser"] = new[] { Membership("owner", 3), Membership("Observer", 2), Membership("Supervisor", 1) },
+    });
+
+    public void mockGetPlayers(int orgId) => Answer(new[] { SampleRecord(1, orgId), SampleRecord(2, orgId) });
+
+    public void mockAddPlayerRes(Player player, int orgId) => Answer(Record(57, player, "app", orgId));
+
+    /// <summary>A geolocation answer for a few countries, "reserr" for an error, "svpn" for a hidden location.</summary>
+    public void mockIPStackMessage(string countryCode) =>
+        mockMessage = MockLocation.AnswerFor(countryCode.ToLowerInvariant()) ?? mockMessage;
+
+    public void mockResultMessage(string evaluation, bool isGraphsValue) => Answer(new Members
+    {
+        ["mockConnect"] = "true",
+        ["evaluation"] = evaluation,
+        ["V_metric"] = 100,
+        ["result_text"] = "This is a sample result for *player*.#It does not come from a hearing test.",
+        ["V_metric_interim"] = -99,
+        ["siq_score"] = 91,
+        ["siq_score_better"] = 100,
+        ["siq_valid"] = isGraphsValue.ToString(),
+        ["tin_score"] = 79,
+        ["tin_valid"] = isGraphsValue.ToString(),
+        ["sin_score"] = 70,
+        ["sin_valid"] = isGraphsValue.ToString(),
+        ["siq_title"] = "Speech in quiet",
+        ["tin_title"] = "Tone in noise",
+        ["sin_title"] = "Speech in noise",
+        ["siq_label"] = "worse ear",
+        ["siq_label_better"] = "better ear",
+        ["report_siq"] = "A sample report on the balloon game of *player*.",
+        ["report_tin"] = "A sample report on the helicopter game of *player*.",
+        ["report_sin"] = "A sample report on the animal game of *player*.",
+        ["report_final"] = "It does not come from a hearing test.",
+        ["report_main"] = "This is a sample result for *player*.#",
+        ["report_detail"] = "The scores are made up. ",
+        ["sessionID"] = "123456",
+    });
+
+    private static Members Organisation(int id) => new()
+    {
+        ["id"] = id,
+        ["created"] = Created,
+        ["name"] = Numbered("Sample School ", id),
+        ["type"] = "school",
+        ["postalCode"] = Numbered("200", id),
+        ["address"] = "1 Example Street, Sampletown",
+        ["creator"] = Creator,
+    };
+
+    private static Members BriefOrganisation(int id) => Without(Organisation(id), ["type", "address"]);
+
+    private static Members Membership(string role, object organisation) =>
+        new() { ["role"] = role, ["user"] = Creator, ["organisation"] = organisation };
+
+    private static Members BriefRecord(int id, int organisation) => Without(SampleRecord(id, organisation), OnlyInFullRecords);
+
+    private static Members SampleRecord(int id, int organisation) => Record(id, SamplePlayer(id), "portal", organisation);
+
+    private static Player SamplePlayer(int id) => new()
+    {
+        uniqueInternalId = Numbered("00000000-0000-4000-8000-00000000000", id),
+        d_Name = Numbered("Sample Player ", id),
+        d_DOBYear = 2015 + id,
+        d_gender = id,
+        child_story = LanguageCode.EN_AU,
+        pathway = "adultTestingChild",
+        postCode = "2000",
+        d_esl = "yes",
+        hearingIssueIndication = "no",
+    };
+
+    private static Members Record(int id, Player player, string origin, int organisation) => new()
+    {
+        ["id"] = id,
+        ["language"] = player.child_story.ToString().ToLowerInvariant(),
+        ["name"] = player.d_Name,
+        ["last_test_date"] = "",
+        ["last_test_result"] = "",
+        ["created"] = Created,
+        ["uuid"] = player.uniqueInternalId,
+        ["pathway"] = player.pathway,
+        ["ethnicity"] = player.d_ethnicity,
+        ["birthdate"] = player.ServerBirthdate(),
+        ["postalCode"] = player.postCode,
+        ["email"] = player.communicationEmail,
+        ["school"] = player.school,
+        ["cohort"] = player.cohort,
+        ["gender"] = player.d_gender,
+        ["esl"] = Player.ServerBool(player.d_esl),
+        ["hearingIssues"] = Player.ServerBool(player.hearingIssueIndication),
+        ["hearingIssuesHistory"] = Player.ServerBool(player.hearingIssueHistory),
+        ["behaviourIssues"] = Player.ServerBool(player.behaviouralIssues),
+        ["speechIssues"] = Player.ServerBool(player.speechIssues),
+        ["hearingInNoiseIssues"] = Player.ServerBool(player.hearingInNoiseIssue),
+        ["notes"] = player.notes,
+        ["origin"] = origin,
+        ["creator"] = Creator,
+        ["organisation"] = organisation,
+    };
+
+    private static Members Without(Members record, string[] keys) =>
+        record.Where(member => !keys.Contains(member.Key)).ToDictionary();
+
+    private static string Numbered(string text, int number) => text + number.ToString(CultureInfo.InvariantCulture);
+
+    private void Answer(object body) => mockMessage = Json.Write(body);
+}
