@@ -1,1 +1,18 @@
-return 0;
+using Harklet.Desktop;
+
+if (args.Contains("--help") || args.Contains("-h"))
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+try
+{
+    var settingsFile = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
+    return Launcher.Run(ProgramOptions.Read(settingsFile, Environment.GetEnvironmentVariables(), args));
+}
+catch (StartupException problem)
+{
+    Console.Error.WriteLine($"harklet: {problem.Message.ReplaceLineEndings(" ")}");
+    return 1;
+}

@@ -56,7 +56,8 @@ public sealed class Picture
 
     public override string ToString() => Name;
 
-    internal void Draw(SKCanvas canvas) => canvas.DrawPicture(_drawing.Value);
+    /// <summary>Draws the shapes themselves at <see cref="Size"/>; a frame goes through the painter instead.</summary>
+    public void Draw(SKCanvas canvas) => canvas.DrawPicture(_drawing.Value);
 
     /// <summary>Where the picture lies when it is fitted to <paramref name="area"/>.</summary>
     internal SKRect FitTo(SKRect area, PictureFit fit)

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+
+namespace Harklet.Desktop;
+
+/// <summary>Runs a stage in a real window, with real sound, on the thread that made it.</summary>
+internal sealed class DesktopHost : IDisposable
+{
+    // A shade under a 60 Hz screen's period, so that the screen sets the pace wherever it can.
+    private static readonly TimeSpan FrameLength = TimeSpan.FromMilliseconds(16);
+
+    private readonly ILog _log;
+    private readonly SocketsHttpHandler _http;
+    private readonly Window _window;
+    private readonly SystemDesktop _desktop;
+    private readonly SoundSystem _sound;
+    private readonly InputTranslator _input;
+    private volatile bool _closing;
+
+    public DesktopHost(ProgramOptions options, ILog log)
+    {
+        var assets = new AssetLibrary(AssetLibrary.Locate());
+        _ = Task.Run(assets.PreparePictures);
+
+        _log = log;
+        // What is meant for this machine must not leave it by way of a proxy.
+        _http = new SocketsHttpHandler { UseCookies = false, UseProxy = options.App.PortalAddress is not { IsLoopback: true } };
+        _window = new Window(options.Window, options.Graphics);
+        _desktop = new SystemDesktop(_window, log);
+        _sound = new SoundSystem(log);
+        Stage = new Stage(new HostServices
+        {
+            Time = TimeProvider.System,
+            Random = new Random(),
+            Http = _http,
+            DataFolder = options.DataFolder,
+            AssetFolder = AssetLibrary.Locate(),
+            Desktop = _desktop,
+            SoundInput = _sound,
+            Log = log,
+        });
+        _input = new InputTranslator(_window, Stage.Input);
+        FitToWindow();
+    }
+
+    public Stage Stage { get; }
+
+    public int PicturesDrawn { get; private set; }
+
+    /// <summary>Runs frames until the app quits or the window is closed.</summary>
+    public void Run()
+    {
+        while (!_closing && Stage.ExitCode is null)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frame();
+            if (FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
+                Thread.Sleep(spare);
+        }
+    }
+
+    /// <summary>Ends <see cref="Run"/> after this frame, from any thread. False when that was already asked for.</summary>
+    public bool Close() => !Interlocked.Exchange(ref _closing, true);
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        _sound.Dispose();
+        _desktop.Dispose();
+        _window.Dispose();
+        _http.Dispose();
+    }
+
+    private unsafe void Frame()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+            Handle(next);
+
+        _sound.KeepPlaying(Stage.Mixer);
+        Stage.Frame();
+        if (!Stage.NeedsDrawing || !_window.IsVisible)
+            return;
+
+        _window.Show(Stage);
+        if (PicturesDrawn++ > 0)
+            return;
+
+        _log.Write(LogLevel.Info, $"The window is up, drawn with {_window.Renderer}.");
+        _window.SetIcon(Stage.Assets.Picture("icons/app"));
+    }
+
+    private void Handle(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                Close();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                FitToWindow();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                Stage.Invalidate();
+                break;
+            case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_ADDED or SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED:
+                _sound.DevicesChanged();
+                break;
+            default:
+                _input.Handle(next);
+                break;
+        }
+    }
+
+    private void FitToWindow()
+    {
+        Stage.Screen.Resize(_window.Pixels.Width, _window.Pixels.Height);
+        Stage.Invalidate();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Harklet.Desktop;
+
+/// <summary>The machine's sound devices: keeps the mixer playing on the default one as they come and go, and opens microphones.</summary>
+internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
+{
+    private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
+
+    private SoundOutput? _output;
+    private SoundCapture? _capture;
+    private long _lastCheck;
+
+    static SoundSystem() => QuietenAlsa();
+
+    public IReadOnlyList<string> Devices
+    {
+        get
+        {
+            var usual = SDL_GetAudioDeviceName(SDL_AUDIO_DEVICE_DEFAULT_RECORDING);
+            return [.. SoundDevice.Microphones().Select(device => device.Name).OrderBy(name => name != usual)];
+        }
+    }
+
+    public ISoundCapture? Open(string device, int sampleRate) =>
+        _capture = SoundDevice.Microphones().Find(found => found.Name == device) is { } microphone
+            ? SoundCapture.TryOpen(microphone, sampleRate)
+            : null;
+
+    public void DevicesChanged() => _lastCheck = _output is null ? _lastCheck : 0;
+
+    /// <summary>Call it every frame. It tells the mixer whether it can be heard.</summary>
+    public void KeepPlaying(Mixer mixer)
+    {
+        if (_lastCheck != 0 && Stopwatch.GetElapsedTime(_lastCheck) < CheckInterval)
+            return;
+
+        if (_output is not { IsHeard: true })
+            Reconnect(mixer);
+        _lastCheck = Stopwatch.GetTimestamp();
+    }
+
+    public void Dispose()
+    {
+        _output?.Dispose();
+        _capture?.Dispose();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    // With no sound card, ALSA would fill the terminal with its complaints at every attempt.
+    private static void QuietenAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
+    }
+
+    private void Reconnect(Mixer mixer)
+    {
+        _output?.Dispose();
+
+        // SDL finds a sound server that has come back only by starting over, which would cut off a microphone in use.
+        if (_capture is not { IsOpen: true })
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        }
+
+        _output = SoundOutput.TryOpen(mixer);
+        if (_output is not null)
+            log.Write(LogLevel.Info, $"Sound plays on {_output.DeviceName} ({SDL_GetCurrentAudioDriver()}).");
+        else if (mixer.HasDevice)
+            log.Write(LogLevel.Warning, "There is no sound device.");
+        mixer.HasDevice = _output is not null;
+    }
+}
