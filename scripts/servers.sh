@@ -33,10 +33,10 @@ start_display() {
 # Two null sinks are the headphones and the room; the microphone hears the room.
 start_sound() {
   local sink="module-null-sink format=float32le rate=48000 norewinds=1"
-  export PULSE_SERVER=unix:$scratch/pulse SDL_AUDIO_DRIVER=pulseaudio
+  export PULSE_SERVER=unix:$scratch/sound SDL_AUDIO_DRIVER=pulseaudio
   HOME=$scratch XDG_CONFIG_HOME=$scratch XDG_RUNTIME_DIR=$scratch DBUS_SESSION_BUS_ADDRESS=disabled: \
     pulseaudio -n --daemonize=no --exit-idle-time=-1 --use-pid-file=no --disable-shm \
-    -L "module-native-protocol-unix socket=$scratch/pulse auth-anonymous=1" \
+    -L "module-native-protocol-unix socket=$scratch/sound auth-anonymous=1" \
     -L "$sink sink_name=headphones channels=2 sink_properties=device.description=Headphones" \
     -L "$sink sink_name=room channels=1 sink_properties=device.description=Room" \
     -L "module-remap-source source_name=microphone master=room.monitor source_properties=device.description=Microphone" \

@@ -1,5 +1,4 @@
 using static SDL.SDL_EventType;
-using static SDL.SDL_Keycode;
 
 namespace Harklet.Desktop;
 
@@ -53,7 +52,7 @@ internal sealed class InputTranslator(Window window, Input input)
         return (isShortcut ? KeyModifiers.Control : 0) | ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0);
     }
 
-    private static Key? KeyOf(SDL_Keycode code) => code switch
+    private static Key? KeyOf(SDL_Keycode code) => (uint)code switch
     {
         SDLK_TAB or SDLK_LEFT_TAB => Key.Tab,
         SDLK_RETURN or SDLK_KP_ENTER => Key.Enter,

@@ -15,7 +15,7 @@ internal sealed unsafe class Window : IDisposable
     {
         StartVideo();
         size = ScaledForDisplay(size);
-        _surface = (graphics == GraphicsMode.Software ? null : TryOpenGl(size, graphics)) ?? OpenSoftware(size);
+        _surface = graphics != GraphicsMode.Software && TryOpenGl(size, graphics) is { } openGl ? openGl : OpenSoftware(size);
         SDL_SetWindowMinimumSize(Handle, ProgramOptions.SmallestWindow.Width, ProgramOptions.SmallestWindow.Height);
         SDL_ShowWindow(Handle);
     }

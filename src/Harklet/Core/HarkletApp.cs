@@ -11,6 +11,7 @@ public static class HarkletApp
     {
         AppOptions.Current = options;
         stage.Scenes.Register(BuildOrder.Scenes());
+        new Node(nameof(SoundNotice), new SoundNotice()).KeepAcrossScenes();
         stage.Scenes.Load(BuildOrder.StartUpIndex);
     }
 }
