@@ -49,8 +49,11 @@ public sealed partial class Account
     public void HideConnectionScreen() => ShowConnectionScreen(false, GenericMessage, GenericStatus);
 
     /// <summary>A message with buttons, all by their keys. Each button hides the card and then runs its action, if any.</summary>
-    public void Ask(string messageKey, params IEnumerable<(string LabelKey, Action? Then)> choices) => ShowConnectionScreen(
-        true, Translator.Text(messageKey), "", choices.Select(choice => (Translator.Text(choice.LabelKey), HideThen(choice.Then))));
+    public void Ask(string messageKey, params IEnumerable<(string LabelKey, Action? Then)> choices)
+    {
+        var buttons = choices.Select(choice => (Translator.Text(choice.LabelKey), HideThen(choice.Then)));
+        ShowConnectionScreen(true, Translator.Text(messageKey), "", buttons);
+    }
 
     /// <summary>A message, by its key, with one button that hides the card.</summary>
     public void ShowNotice(string messageKey, Action? then = null) => Ask(messageKey, ("T_COMMON_1", then));

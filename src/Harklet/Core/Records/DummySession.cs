@@ -61,8 +61,8 @@ internal static class DummySession
         for (int trial = 0; trial < TrialCount; trial++)
         {
             var (snr, reaction) = draw(trial);
-            test.trials.Add(
-                new Trial(id, id, name, "dummy stimuli correct", "dummy stimuli chosen", snr + RecordedSnrOffset, true, reaction));
+            snr += RecordedSnrOffset;
+            test.trials.Add(new Trial(id, id, name, "dummy stimuli correct", "dummy stimuli chosen", snr, true, reaction));
         }
     }
 

@@ -50,7 +50,8 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
     }
 
     /// <summary>The entry so many places below the top of the stack, or else its bottom one.</summary>
-    public string previousScene(int steps) => sceneFlow.Count == 0 ? MainMenu : sceneFlow[Math.Max(sceneFlow.Count - 1 - steps, 0)];
+    public string previousScene(int steps) =>
+        sceneFlow.Count == 0 ? MainMenu : sceneFlow[Math.Max(sceneFlow.Count - 1 - steps, 0)];
 
     public bool previouslyEditingPlayer() => sceneFlowHistory is [.., PlayerForm, _];
 
@@ -64,8 +65,8 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
     protected override void OnDisable() => Stage.Scenes.Changing -= OnSceneChanging;
 
     private string NameOf(string entry) =>
-        int.TryParse(entry, CultureInfo.InvariantCulture, out int index) && Stage.Scenes.All.ElementAtOrDefault(index) is { } scene
-            ? scene.Name
+        int.TryParse(entry, CultureInfo.InvariantCulture, out int index)
+            ? Stage.Scenes.All.ElementAtOrDefault(index)?.Name ?? entry
             : entry;
 
     private bool BeginLoading(string sceneName)

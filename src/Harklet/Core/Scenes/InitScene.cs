@@ -4,7 +4,11 @@ namespace Harklet.Core;
 public sealed class InitScene : Component
 {
     public bool willCheckLocale = true;
+
+    /// <summary>An access-code gate that takes no part in start-up.</summary>
     public required Node passwordGate;
+
+    public required TextField passwordInput;
 
     protected override void OnCreate()
     {

@@ -11,6 +11,6 @@ public static class StartUpScene
         new Node("Welcome", new Column { Along = Align.Centre, Across = Align.Centre, Spacing = Theme.Space },
             Kit.Picture("icons/app").Sized(IconSize, IconSize),
             Kit.Value("Name", Theme.Display.Centred, HarkletApp.Name)),
-        new Node("Password Gate").As(out var gate),
-        new Node("Init", new InitScene { passwordGate = gate }));
+        Kit.Dialog("Password Gate", Kit.Field("Password", password: true).Grab(out TextField password)).Hidden().As(out var gate),
+        new Node("Init", new InitScene { passwordGate = gate, passwordInput = password }));
 }

@@ -5,8 +5,7 @@ public sealed class NotificationSchedule : Component
 {
     private const string StoreKey = "scheduledNotifications";
 
-    private readonly List<Notification> pending =
-        [.. (Json.Parse(Preferences.Plain.GetString(StoreKey)) as List<object?> ?? []).Select(Notification.FromJson).OfType<Notification>()];
+    private readonly List<Notification> pending = Stored();
 
     public IReadOnlyList<NotificationChannel> Channels { get; private set; } = [];
 
@@ -38,6 +37,10 @@ public sealed class NotificationSchedule : Component
                 Deliver(pending[i]);
         }
     }
+
+    private static List<Notification> Stored() => Json.Parse(Preferences.Plain.GetString(StoreKey)) is List<object?> entries
+        ? [.. entries.Select(Notification.FromJson).OfType<Notification>()]
+        : [];
 
     private void Deliver(Notification notification)
     {

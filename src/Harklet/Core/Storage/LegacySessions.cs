@@ -1,6 +1,6 @@
 namespace Harklet.Core;
 
-/// <summary>Brings sessions over from where earlier versions kept them. A source goes only once the new file is written.</summary>
+/// <summary>Brings sessions over from earlier versions. A source goes only once the new file is written.</summary>
 internal static class LegacySessions
 {
     public const string PlainFileName = "sessionData.xml";
@@ -15,10 +15,11 @@ internal static class LegacySessions
 
         return Adopt("Error parsing Secure Player prefs data", Read, RemoveSource);
 
-        SessionCollection Read() => new()
+        SessionCollection Read()
         {
-            sessions = XmlRecordReader.Read<SessionCollectionLegacyv10>(xml).sessions.ConvertAll(s => s.convertToCurrentSession()),
-        };
+            var old = XmlRecordReader.Read<SessionCollectionLegacyv10>(xml);
+            return new SessionCollection { sessions = old.sessions.ConvertAll(session => session.convertToCurrentSession()) };
+        }
 
         static void RemoveSource()
         {

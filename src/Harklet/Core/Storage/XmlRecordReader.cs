@@ -34,8 +34,10 @@ public static class XmlRecordReader
         {
             if (MemberNamed(members, reader.LocalName) is not { } member || IsNil(reader))
                 reader.Skip();
+            else if (member.ItemType is null)
+                member.Field.SetValue(record, ReadValue(reader, member.Type));
             else
-                member.Field.SetValue(record, member.ItemType is null ? ReadValue(reader, member.Type) : ReadList(reader, member));
+                member.Field.SetValue(record, ReadList(reader, member));
         }
 
         return record;

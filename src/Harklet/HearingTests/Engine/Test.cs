@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Serialization;
 
 namespace Harklet.HearingTests;
@@ -45,7 +46,8 @@ public sealed class Test
         se = sd / MathF.Sqrt(n);
         ase = 2 * se;
 
-        DebugLog.Info(FormattableString.Invariant(
-            $"<color=cyan>dBs Count: {n} dBMean: {mean} sum: {squares} SDeviation: {sd} SError: {se} AdjustedSError: {ase}</color>"));
+        DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"<color=cyan>dBs Count: {n} dBMean: {mean} sum: {squares} " +
+            $"SDeviation: {sd} SError: {se} AdjustedSError: {ase}</color>"));
     }
 }

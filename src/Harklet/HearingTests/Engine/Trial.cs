@@ -23,7 +23,8 @@ public sealed class Trial
     }
 
     public Trial(
-        int id, int testId, string testName, string stimuliCorrect, string stimuliChosen, float snr, bool correct, float reactionMs)
+        int id, int testId, string testName, string stimuliCorrect, string stimuliChosen,
+        float snr, bool correct, float reactionMs)
     {
         this.id = id;
         this.testId = testId;

@@ -101,7 +101,8 @@ public sealed class TranslatorTests
     public void Language_names_that_do_not_parse_are_skipped()
     {
         using var app = new HeadlessApp();
-        LocaleLanguageMapping.localisationLanguageMap["AU"] = Json.Parse("""["", "1", "", "", "en_au,Klingon,ZH_CMN", "", "", ""]""");
+        LocaleLanguageMapping.localisationLanguageMap["AU"] =
+            Json.Parse("""["", "1", "", "", "en_au,Klingon,ZH_CMN", "", "", ""]""");
 
         Assert.Equal(["English - Australia", "普通话"], LocaleLanguageMapping.getAllLanguages().Select(option => option.label));
         Assert.Equal(LanguageCode.EN_AU, LocaleLanguageMapping.getFirstLanguage());

@@ -9,14 +9,21 @@ public sealed class PlayerTests
     public void The_upload_form_leaves_out_what_is_empty_or_unanswered(string culture)
     {
         using var app = new HeadlessApp(new() { Culture = culture }, startUp: false);
-        var player = new Player { d_DOBYear = 2015, d_DOBMonth = 3, child_story = LanguageCode.EN_AU, d_esl = "YES", speechIssues = "No" };
+        var player = new Player
+        {
+            d_DOBYear = 2015,
+            d_DOBMonth = 3,
+            child_story = LanguageCode.EN_AU,
+            d_esl = "YES",
+            speechIssues = "No",
+        };
 
         string form = Json.Write(player.DicData());
 
         Assert.Equal(36, player.uniqueInternalId!.Length);
         Assert.Equal(
-            $$"""{"uuid":"{{player.uniqueInternalId}}","ethnicity":"undefined","birthdate":"2015-03-15","name":"nickname","gender":0,""" +
-            "\"language\":\"en_au\",\"esl\":true,\"speechIssues\":false,\"organisation\":-1}",
+            $$"""{"uuid":"{{player.uniqueInternalId}}","ethnicity":"undefined","birthdate":"2015-03-15",""" +
+            "\"name\":\"nickname\",\"gender\":0,\"language\":\"en_au\",\"esl\":true,\"speechIssues\":false,\"organisation\":-1}",
             form);
     }
 

@@ -69,7 +69,8 @@ public sealed class SessionTests : IDisposable
         AdultCalibrationDataManager.Instance.loadData();
 
         var reused = Session.Instance.calibration;
-        Assert.Equal((-50f, true, 2), (reused.speech_adult_average, reused.adultSkippedCal, Session.Instance.repeatedCalibrationAdult));
+        Assert.Equal((-50f, true), (reused.speech_adult_average, reused.adultSkippedCal));
+        Assert.Equal(2, Session.Instance.repeatedCalibrationAdult);
         Assert.Equal(first.calibration.all_dBs_adult, reused.all_dBs_adult);
         Assert.Empty(reused.adultTrials);
         Assert.Empty(reused.all_dBs_child_L);
@@ -84,7 +85,8 @@ public sealed class SessionTests : IDisposable
     public void Each_role_may_do_the_least_privileged_actions(PortalOrganisation.Role role, int count)
     {
         var actions = Enum.GetValues<PortalOrganisation.Action>();
+        var organisation = new PortalOrganisation { role = role };
 
-        Assert.Equal(actions.TakeLast(count), actions.Append((PortalOrganisation.Action)9).Where(new PortalOrganisation { role = role }.isAllowedTo));
+        Assert.Equal(actions.TakeLast(count), actions.Append((PortalOrganisation.Action)9).Where(organisation.isAllowedTo));
     }
 }

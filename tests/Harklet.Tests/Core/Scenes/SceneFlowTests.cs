@@ -11,7 +11,8 @@ public sealed class SceneFlowTests : IDisposable
 
     public SceneFlowTests()
     {
-        string[] screens = ["StartUp", "MainMenu", "SessionOverview", "PlayerSetup", "SessionSetup", "Adult_Transition", "DataPrepare"];
+        string[] screens =
+            ["StartUp", "MainMenu", "SessionOverview", "PlayerSetup", "SessionSetup", "Adult_Transition", "DataPrepare"];
         host.Stage.Scenes.Register(screens.Select(name => new SceneDefinition(name, () => new Node(name))));
         foreach (string game in loader.sceneList.Append("CalibrationObjects"))
             host.Stage.Scenes.Register(BuildOrder.PerLanguage(game, _ => new Node(game)));

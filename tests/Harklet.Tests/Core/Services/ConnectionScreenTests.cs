@@ -21,7 +21,7 @@ public sealed class ConnectionScreenTests
             app.Click($"Button {i}");
 
         Assert.Equal(Enumerable.Range(0, count), pressed);
-        Assert.Equal(Enumerable.Repeat("T_COMMON_2", count), card.buttonParent.GetAllInChildren<Label>().Select(label => label.Text));
+        Assert.All(card.buttons, button => Assert.Equal("T_COMMON_2", button.Node.RequireInChildren<Label>().Text));
         Assert.Equal(padding, card.buttonParent.Require<Row>().Padding.Left);
         Assert.False(card.Message.RichText);
     }

@@ -9,9 +9,9 @@ namespace Harklet.Tests.Core;
 public sealed class FileFormatTests
 {
     private const string PlayerFields =
-        "d_DOBYear d_DOBMonth d_DOBDay child_story d_Name d_gender d_esl d_ethnicity hearingIssueIndication hearingIssueHistory " +
-        "behaviouralIssues speechIssues hearingInNoiseIssue communicationEmail postCode school cohort pathway notes " +
-        "uniqueInternalId tests organisation origin lastTestDate lastEvaluation lastVMetric organisationId onlineState";
+        "d_DOBYear d_DOBMonth d_DOBDay child_story d_Name d_gender d_esl d_ethnicity hearingIssueIndication " +
+        "hearingIssueHistory behaviouralIssues speechIssues hearingInNoiseIssue communicationEmail postCode school cohort " +
+        "pathway notes uniqueInternalId tests organisation origin lastTestDate lastEvaluation lastVMetric organisationId onlineState";
 
     private const string SessionFields =
         "playerData uniqueInternalId calculatedAge calibration CurrentTrial CurrentSNR PastCalibration FirstReversal testTone " +
@@ -105,8 +105,11 @@ public sealed class FileFormatTests
         SaveOneOfEach();
         SessionCollection.AddSession(new Session { backgroundNoiseDb = 41.5f });
 
-        foreach (var (file, collection) in new (string, object)[]
-            { ("p.dat", PlayerCollection.instance), ("hk.dat", SessionCollection.instance), ("o.dat", OrganisationCollection.instance) })
+        Compare("p.dat", PlayerCollection.instance);
+        Compare("hk.dat", SessionCollection.instance);
+        Compare("o.dat", OrganisationCollection.instance);
+
+        static void Compare(string file, object collection)
         {
             using var expected = new StringWriter();
             new XmlSerializer(collection.GetType()).Serialize(expected, collection);
@@ -127,7 +130,7 @@ public sealed class FileFormatTests
 
     private static Session SaveOneOfEach()
     {
-        PlayerCollection.instance.OnDeviceplayers.Add(new Player { uniqueInternalId = "a", organisation = "b", lastEvaluation = "" });
+        PlayerCollection.instance.OnDeviceplayers.Add(new() { uniqueInternalId = "a", organisation = "b", lastEvaluation = "" });
         OrganisationCollection.instance.AddOrg(new PortalOrganisation { id = 3, name = "n", postCode = "p", address = "a" });
         OrganisationCollection.instance.Save();
 

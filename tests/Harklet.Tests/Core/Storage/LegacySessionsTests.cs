@@ -32,7 +32,7 @@ public sealed class LegacySessionsTests
         Assert.False(Preferences.Secure.HasKey(SPPKeys.sessionData));
         Assert.Equal(
             [("Mia", 2012, 3, 1, "Wattle Park"), ("nickname", 0, 1, 0, "Wattle Park")],
-            Sessions(s => (s.playerData.d_Name, s.playerData.d_DOBYear, s.playerData.d_DOBMonth, s.playerData.d_gender, s.playerData.school)));
+            Sessions(s => s.playerData).Select(p => (p.d_Name, p.d_DOBYear, p.d_DOBMonth, p.d_gender, p.school)));
         Assert.Equal(
             [(1984, 6.5f, 1, 38.5f, 0.25f), (1986, 15f, 0, null, 0f)],
             Sessions(s => (s.supervisorYear, s.calculatedAge, s.backEndSent, s.backgroundNoiseDb, s.calibration.lin)));

@@ -64,6 +64,23 @@ public sealed class StorageTroubleTests
     }
 
     [Fact]
+    public void A_disk_that_fills_in_mid_write_leaves_the_old_file_and_the_next_save_catches_up()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var host = new HeadlessHost();
+        SessionCollection.AddSession(new Session());
+        File.CreateSymbolicLink(DataFiles.Current.PathOf("hk.dat" + AtomicFile.DraftSuffix), "/dev/full");
+
+        SessionCollection.AddSession(new Session());
+        Assert.Single(SessionsOnDisk());
+
+        PlayerCollection.instance.Save();
+        Assert.Equal(2, SessionsOnDisk().Count);
+    }
+
+    [Fact]
     public void What_is_still_unsaved_is_written_when_the_app_quits()
     {
         using var app = new HeadlessApp();
@@ -88,9 +105,10 @@ public sealed class StorageTroubleTests
             Preferences.Secure.Save();
 
             Assert.DoesNotContain("Wattle", Encoding.Latin1.GetString(DataFiles.Current.Read("secure.dat")));
+            string keyFile = DataFiles.Current.PathOf("secure.key");
             if (!OperatingSystem.IsWindows())
-                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DataFiles.Current.PathOf("secure.key")));
-            return Convert.ToHexString(DataFiles.Current.Read("secure.key"));
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
+            return Convert.ToHexString(File.ReadAllBytes(keyFile));
         })];
 
         Assert.NotEqual(keys[0], keys[1]);
@@ -100,5 +118,6 @@ public sealed class StorageTroubleTests
     internal static DirectoryInfo Obstruct(string file) =>
         Directory.CreateDirectory(DataFiles.Current.PathOf(file + AtomicFile.DraftSuffix));
 
-    private static List<Session> SessionsOnDisk() => RecordFile.Decode<SessionCollection>(DataFiles.Current.Read("hk.dat")).sessions;
+    private static List<Session> SessionsOnDisk() =>
+        RecordFile.Decode<SessionCollection>(DataFiles.Current.Read("hk.dat")).sessions;
 }

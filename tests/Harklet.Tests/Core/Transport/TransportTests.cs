@@ -39,7 +39,8 @@ public sealed class TransportTests : IDisposable
     public void A_form_goes_as_multipart_fields_with_the_regions_language()
     {
         Account.Instance.appLocale = "MX";
-        connector.addDictionaryToForm(new() { ["name"] = "Zoë \"小\"", ["empty"] = "", ["age"] = 6.5f, ["esl"] = true, ["none"] = null });
+        connector.addDictionaryToForm(
+            new() { ["name"] = "Zoë \"小\"", ["empty"] = "", ["age"] = 6.5f, ["esl"] = true, ["none"] = null });
 
         var outcome = Finish(connector.POST("echo", "k"), "k");
 
@@ -88,7 +89,8 @@ public sealed class TransportTests : IDisposable
 
         host.Run(0.2);
         var outcome = connector.webRequests["ip-check"];
-        Assert.Equal((-1, "Request has artifically timed out.", "AU"), (outcome.responseCode, outcome.message, Account.Instance.appLocale));
+        Assert.Equal((-1, "Request has artifically timed out."), (outcome.responseCode, outcome.message));
+        Assert.Equal("AU", Account.Instance.appLocale);
     }
 
     [Fact]
@@ -143,7 +145,8 @@ public sealed class TransportTests : IDisposable
                     ? string.Join('&', (await request.ReadFormAsync()).Select(field => $"{field.Key}={field.Value}"))
                     : await new StreamReader(request.Body).ReadToEndAsync();
                 await response.WriteAsync(string.Join(
-                    '|', request.Method, request.Headers.AcceptLanguage, request.Headers.Authorization, request.ContentType?.Split(';')[0], body));
+                    '|', request.Method, request.Headers.AcceptLanguage, request.Headers.Authorization,
+                    request.ContentType?.Split(';')[0], body));
                 break;
             case "issue":
                 await response.WriteAsync("""{"token": "s3cret"}""");

@@ -21,7 +21,8 @@ public sealed class TestStatisticsTests : IDisposable
         var test = Measured(2, [40, 30, 6, 4, 6, 4, 6, 4, 6, 4, 6, 4, 6]);
 
         Assert.Equal(11, test.n);
-        Assert.Equal([5.0909f, 1.0445f, 0.3149f, 0.6298f], [test.mean, test.sd, test.se, test.ase], (a, b) => Math.Abs(a - b) < 1e-4);
+        Assert.Equal(
+            [5.0909f, 1.0445f, 0.3149f, 0.6298f], [test.mean, test.sd, test.se, test.ase], (a, b) => Math.Abs(a - b) < 1e-4);
     }
 
     private static Test Measured(int marker, IEnumerable<float> ratios)
