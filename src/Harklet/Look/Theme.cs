@@ -32,6 +32,9 @@ public static class Theme
     /// <summary>Sunshine made dark enough to be read as text on paper.</summary>
     public static readonly Colour Amber = Colour.FromRgb(0x8F5F00);
 
+    /// <summary>The text of a refused login.</summary>
+    public static readonly Colour Maroon = Colour.FromRgb(0x781010);
+
     /// <summary>Text of second rank.</summary>
     public static readonly Colour Slate = Colour.FromRgb(0x58607C);
 

@@ -47,6 +47,13 @@ public sealed partial class DynamicSceneLoader
     /// <summary>When the answer is no, the card says why.</summary>
     private static bool MayEditOnPortal(Player player, ILoginHandler? handler)
     {
+        if (!LoginAuthentication.IsLoggedIn())
+        {
+            Account.Instance.Ask(
+                "T_UMS_28", ("T_COMMON_7", null), ("T_MAIN_106", () => LoginAuthentication.Instance.ShowLoginPopup(handler)));
+            return false;
+        }
+
         if (OrganisationCollection.GetOrg(player.organisationId)?.isAllowedTo(PortalOrganisation.Action.MODIFY_PLAYER) is true)
             return true;
 

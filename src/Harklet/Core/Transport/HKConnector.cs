@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net.Http.Headers;
+using Harklet.Portal;
 
 namespace Harklet.Core;
 
@@ -31,7 +32,7 @@ public partial class HKConnector : Component
         set => SharedAddress.Value = value;
     }
 
-    private static string? Token => null;
+    private static string Token => LoginAuthentication.Instance.token;
 
     public static string getBaseURL() => AppOptions.Current.PortalAddress is { } address
         ? address.AbsoluteUri.TrimEnd('/') + "/"

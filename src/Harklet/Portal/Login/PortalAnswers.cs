@@ -1,0 +1,93 @@
+using Members = System.Collections.Generic.Dictionary<string, object?>;
+
+namespace Harklet.Portal;
+
+/// <summary>Reads the portal's downloads whole, before anything is replaced. An answer of the wrong shape gives null.</summary>
+internal static class PortalAnswers
+{
+    public static List<PortalOrganisation>? Organisations(Members? answer) =>
+        Objects(answer?.validatedKeyValue<object>("OrganisationUser")) is { } memberships
+            ? ReadAll(answer?.validatedKeyValue<object>("Organisation"), data => ReadOrganisation(data, memberships))
+            : null;
+
+    public static List<Player>? Players(List<object?>? answer) => ReadAll(answer, ReadPlayer);
+
+    private static List<Members>? Objects(object? value) =>
+        value is List<object?> items && items.TrueForAll(item => item is Members) ? [.. items.Cast<Members>()] : null;
+
+    private static List<T>? ReadAll<T>(object? list, Converter<Members, T> read)
+    {
+        try
+        {
+            return Objects(list)?.ConvertAll(read);
+        }
+        catch (Exception error) when (error is InvalidCastException or FormatException or OverflowException)
+        {
+            Log.Warning($"The portal sent a {typeof(T).Name} with something else in place of a number.");
+            return null;
+        }
+    }
+
+    private static PortalOrganisation ReadOrganisation(Members data, List<Members> memberships)
+    {
+        var organisation = new PortalOrganisation
+        {
+            id = data.validatedKeyValue<int>("id"),
+            name = data.validatedKeyValue<string>("name"),
+            postCode = data.validatedKeyValue<string>("postalCode"),
+            address = data.validatedKeyValue<string>("address"),
+        };
+
+        foreach (var membership in memberships.Where(entry => entry.validatedKeyValue<int>("organisation") == organisation.id))
+            organisation.role = ReadRole(membership) ?? organisation.role;
+        return organisation;
+    }
+
+    private static PortalOrganisation.Role? ReadRole(Members membership)
+    {
+        // By name only: parsing alone would also grant a role for "1".
+        string name = Text(membership, "role").ToUpperInvariant();
+        if (Enum.IsDefined(typeof(PortalOrganisation.Role), name))
+            return Enum.Parse<PortalOrganisation.Role>(name);
+
+        Log.Info($"could not parse {name}.");
+        return null;
+    }
+
+    private static Player ReadPlayer(Members data)
+    {
+        var born = DeviceDate.Read(Text(data, "birthdate"));
+        var player = new Player
+        {
+            uniqueInternalId = data.validatedKeyValue<string>("uuid"),
+            pathway = Text(data, "pathway"),
+            d_ethnicity = Text(data, "ethnicity"),
+            d_DOBYear = born.Year,
+            d_DOBMonth = born.Month,
+            d_DOBDay = (uint)born.Day,
+            d_Name = Text(data, "name"),
+            postCode = Text(data, "postalCode"),
+            communicationEmail = Text(data, "email"),
+            school = Text(data, "school"),
+            cohort = Text(data, "cohort"),
+            d_gender = data.validatedKeyValue<int>("gender"),
+            child_story = LocaleLanguageMapping.GetLanguageCode(Text(data, "language")),
+            d_esl = YesOrNo(data, "esl"),
+            hearingIssueIndication = YesOrNo(data, "hearingIssues"),
+            hearingIssueHistory = YesOrNo(data, "hearingIssuesHistory"),
+            behaviouralIssues = YesOrNo(data, "behaviourIssues"),
+            speechIssues = YesOrNo(data, "speechIssues"),
+            hearingInNoiseIssue = YesOrNo(data, "hearingInNoiseIssues"),
+            origin = Text(data, "origin"),
+            organisationId = data.validatedKeyValue<int>("organisation"),
+            notes = Text(data, "notes"),
+            onlineState = Player.OnlineState.ONLINE,
+        };
+        player.setLastTestDate(data);
+        return player;
+    }
+
+    private static string Text(Members data, string key) => data.validatedKeyValue<string>(key) ?? "";
+
+    private static string YesOrNo(Members data, string key) => Player.AppBool(data.validatedKeyValue<bool?>(key));
+}

@@ -1,0 +1,270 @@
+using Harklet.Headless;
+using Harklet.Portal;
+
+namespace Harklet.Tests;
+
+public sealed class LoginTests : IDisposable, ILoginHandler
+{
+    private const string LoginPath = "access/api/token-auth/";
+    private const string OrganisationsPath = "portal/players/api/get_organisations";
+    private const string PlayersPath = "portal/players/api/get_players";
+
+    private readonly TestPortal portal = new();
+    private readonly HeadlessApp app;
+    private int calledBack;
+
+    public LoginTests() => app = new HeadlessApp(portal.Serve(new() { App = new AppOptions { IsDebugBuild = true } }));
+
+    private static LoginAuthentication Login => LoginAuthentication.Instance;
+
+    private static IEnumerable<string> StoredPlayers => PlayerCollection.Load().OnlinePlayers.Select(player => player.d_Name);
+
+    void ILoginHandler.DidLogIn() => calledBack++;
+
+    public void Dispose()
+    {
+        app.Dispose();
+        portal.Dispose();
+    }
+
+    [Fact]
+    public void A_login_leads_through_the_picker_to_the_chosen_organisations_players()
+    {
+        Login.ShowLoginPopup(this);
+        app.SubmitLogin(TestPortal.Owner, portal.Password);
+        app.RunUntil(() => Login.orgSelector is not null);
+        var picker = app.Find<OrganisationDropdownSelector>();
+        Assert.Equal(["North School · 2000", "South School · 3000"], picker.Dropdown.Options.Select(option => option.Text));
+        Assert.Equal("1 Example Street,\nNorthtown,\nNSW", picker.Address.Text);
+
+        app.Click("Organisation Choice");
+        app.Click("South School · 3000");
+        Assert.False(picker.Address.Node.IsActive);
+        app.Click("Button Confirm Organisation");
+
+        AwaitCard("T_UMS_32");
+        Assert.Equal(["Noah"], StoredPlayers);
+        Assert.Equal(1, calledBack);
+        OrganisationCollection.instance = new OrganisationCollection();
+        OrganisationCollection.Load();
+        Assert.Equal(PortalOrganisation.Role.OBSERVER, OrganisationCollection.GetOrg()!.role);
+        Assert.DoesNotContain(app.Log.Lines, line => line.Contains(portal.Password) || line.Contains(Login.token));
+    }
+
+    [Fact]
+    public void A_downloaded_player_survives_the_way_back_to_the_portal_and_a_refresh()
+    {
+        app.LogIn(portal);
+        var mia = Account.Instance.OnlinePlayers[0];
+        Assert.Equal((2018, 3, LanguageCode.EN_AU, true), (mia.d_DOBYear, mia.d_DOBMonth, mia.child_story, mia.isOnCloud()));
+        Assert.Equal(("yes", "no", "undefined"), (mia.d_esl, mia.hearingIssueIndication, mia.speechIssues));
+        Assert.Equal(("2026-02-03", "pass"), (mia.lastTestDate, mia.lastEvaluation));
+
+        (mia.notes, mia.speechIssues, mia.d_ethnicity) = ("害羞", "yes", "other");
+        var upload = Login.StartRoutine(Account.Instance.SavePlayerRoutine(mia, "", isEdit: true));
+        app.RunUntil(() => upload.IsDone);
+        Login.ResfreshUserData(this);
+        app.RunUntil(() => calledBack == 1);
+
+        var again = Account.Instance.OnlinePlayers[0];
+        Assert.NotSame(mia, again);
+        (mia.d_DOBDay, mia.origin) = (again.d_DOBDay, "portal");
+        Assert.Equal(Json.Write(mia), Json.Write(again));
+        Assert.False(Account.Instance.ConnectionScreenIsActive());
+    }
+
+    [Theory]
+    [InlineData(0, null, "T_MAIN_110")]
+    [InlineData(-1, null, "T_MAIN_111")]
+    [InlineData(403, "", "T_MAIN_112")]
+    [InlineData(500, """{"token": "no"}""", "T_MAIN_113")]
+    [InlineData(200, """{"token": ""}""", "T_MAIN_112")]
+    [InlineData(200, "<html>", "T_MAIN_112")]
+    public void A_failed_login_says_why_and_leaves_the_card_usable(int status, string? body, string message)
+    {
+        if (status < 0)
+            portal.Stop();
+        else if (body is not null)
+            portal.Answer(LoginPath, status, body);
+
+        Login.ShowLoginPopup(null);
+        app.SubmitLogin(TestPortal.Owner, "a guess");
+
+        var card = Login.authCardController!;
+        Assert.Equal((Translator.Text(message), true), (card.errorLabel.Text, card.errorLabel.Node.IsShown));
+        Assert.False(LoginAuthentication.IsLoggedIn());
+        Assert.True(card.loginButton.Interactable);
+        app.Click("Button Cancel Login");
+        Assert.Null(Login.loginCard);
+        Login.Close();
+    }
+
+    [Fact]
+    public void The_keyboard_alone_logs_in_but_not_with_an_empty_field_or_twice()
+    {
+        Login.ShowLoginPopup(null);
+        var card = Login.authCardController!;
+        app.Type(TestPortal.Owner);
+        app.PressKey(Key.Enter);
+        app.PressKey(Key.Enter);
+        Assert.False(card.IsBusy || card.loginButton.Interactable);
+
+        var slow = Login.Node.Add(new MockConnection());
+        slow.setupResponse(slow.mockNotLoggedIn, 400);
+        Login.connector = slow;
+        app.Type("a guess");
+        app.PressKey(Key.Enter);
+        app.Type("!");
+        app.PressKey(Key.Enter);
+
+        Assert.False(card.cancelButton.Interactable);
+        Assert.Equal([("username", TestPortal.Owner), ("password", "a guess")], slow.tempFormData);
+    }
+
+    [Fact]
+    public void The_password_alone_logs_the_same_user_in_again()
+    {
+        app.LogIn(portal);
+        Login.EnterPasswordContinue(() => Login.Login(Account.Instance.cloudUsername, "", this));
+
+        app.SubmitLogin("", "a guess");
+        Assert.Equal(Translator.Text("T_MAIN_110b"), Login.authCardController!.errorLabel.Text);
+        Assert.True(LoginAuthentication.IsLoggedIn());
+
+        app.LogIn(portal);
+        Assert.Equal(1, calledBack);
+    }
+
+    [Fact]
+    public void Only_a_token_that_the_portal_refuses_brings_the_card_back()
+    {
+        app.LogIn(portal);
+        Assert.False(CardOpensOnCheck());
+        portal.Stop();
+        Assert.False(CardOpensOnCheck());
+        portal.Start();
+        Assert.True(CardOpensOnCheck());
+
+        bool CardOpensOnCheck()
+        {
+            Login.CheckToken("");
+            app.Run(0.2);
+            return Login.loginCard is not null;
+        }
+    }
+
+    [Fact]
+    public void A_user_without_an_organisation_is_told_so_and_nothing_is_downloaded()
+    {
+        Login.ShowLoginPopup(this);
+        app.SubmitLogin(TestPortal.Newcomer, portal.Password);
+        app.RunUntil(() => Login.orgSelector is not null);
+        Assert.Equal(Translator.Text("T_UMS_16b"), app.Find<OrganisationDropdownSelector>().Address.Text);
+
+        app.Click("Button Confirm Organisation");
+        Login.ResfreshUserData(this);
+        app.Run(0.3);
+
+        Assert.Equal(1, calledBack);
+        Assert.False(Account.Instance.ConnectionScreenIsActive());
+        Assert.DoesNotContain(PlayersPath, portal.Requests);
+    }
+
+    [Theory]
+    [InlineData(500, "")]
+    [InlineData(200, """{"Organisation": []}""")]
+    [InlineData(200, """{"Organisation": [{"id": 9}], "OrganisationUser": [{"organisation": null}]}""")]
+    public void A_bad_organisations_answer_replaces_nothing(int status, string body)
+    {
+        app.LogIn(portal);
+        portal.Answer(OrganisationsPath, status, body);
+
+        Login.ShowLoginPopup(this);
+        app.SubmitLogin(TestPortal.Owner, portal.Password);
+
+        AwaitCard("T_UMS_34");
+        Assert.Equal((2, 0, null), (OrganisationCollection.instance.Organisations.Count, calledBack, Login.orgSelector));
+    }
+
+    [Theory]
+    [InlineData(-1, "", "T_MAIN_111")]
+    [InlineData(403, "[]", "T_UMS_33")]
+    [InlineData(200, "{}", "T_UMS_33")]
+    [InlineData(200, """[{"name": "Fine"}, 7]""", "T_UMS_33")]
+    [InlineData(200, """[{"name": "Fine"}, {"gender": "girl"}]""", "T_UMS_33")]
+    public void A_bad_refresh_replaces_nothing(int status, string body, string message)
+    {
+        app.LogIn(portal);
+        if (status < 0)
+            portal.Stop();
+        else
+            portal.Answer(PlayersPath, status, body);
+
+        Login.ResfreshUserData(this);
+
+        AwaitCard(message);
+        Assert.Equal((3, 0), (Account.Instance.OnlinePlayers.Count, calledBack));
+        Assert.Equal(["Mia", "Leo", "Zara"], StoredPlayers);
+    }
+
+    [Fact]
+    public void A_failed_download_after_the_picker_keeps_the_screen_waiting()
+    {
+        portal.Answer(PlayersPath, 500);
+        Login.ShowLoginPopup(this);
+        app.SubmitLogin(TestPortal.Owner, portal.Password);
+        app.Click("Button Confirm Organisation");
+
+        AwaitCard("T_UMS_33");
+        Assert.Equal((0, this), (calledBack, Login.handler));
+    }
+
+    [Fact]
+    public void The_last_readable_role_counts_and_a_selection_that_is_gone_moves_to_the_first_organisation()
+    {
+        Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, 9);
+
+        Login.extractOrganisation(Json.ParseObject("""
+            {"Organisation": [{"id": 4, "name": "First"}, {"id": 5}, {"id": 4, "name": "Twin"}, {"id": 6}],
+             "OrganisationUser": [{"organisation": "4", "role": "admin"}, {"organisation": 4, "role": "Observer"},
+                                  {"organisation": 5, "role": "admin"}, {"organisation": 5, "role": "boss"},
+                                  {"organisation": 6, "role": "1"}]}
+            """));
+
+        Assert.Equal(["OBSERVER", "ADMIN", "NONE"], OrganisationCollection.instance.Organisations.Select(o => o.role.ToString()));
+        Assert.Equal("First", OrganisationCollection.GetOrg()!.name);
+        Assert.Contains("could not parse BOSS.", app.Log.Lines);
+    }
+
+    [Fact]
+    public void Logging_out_offline_clears_the_portals_records_and_keeps_the_devices()
+    {
+        PlayerCollection.instance.OnDeviceplayers.Add(Player.dummyPlayer());
+        app.LogIn(portal);
+        portal.Stop();
+
+        Login.Logout();
+
+        AwaitCard("T_MAIN_108");
+        Assert.False(LoginAuthentication.IsLoggedIn());
+        Assert.Empty(StoredPlayers);
+        Assert.Empty(OrganisationCollection.Load().Organisations);
+        Assert.Single(PlayerCollection.instance.OnDeviceplayers);
+    }
+
+    [Fact]
+    public void Editing_a_portal_player_asks_for_a_login_and_then_for_the_right_role()
+    {
+        var player = new Player { onlineState = Player.OnlineState.ONLINE, organisationId = 1 };
+        DynamicSceneLoader.Instance.editPlayer(player, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, this);
+        app.ClickCardButton("T_MAIN_106");
+        app.LogIn(portal, TestPortal.Observer);
+        Assert.Equal(1, calledBack);
+
+        DynamicSceneLoader.Instance.editPlayer(player, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null);
+
+        AwaitCard("T_UMS_30");
+    }
+
+    private void AwaitCard(string key) => app.RunUntil(() => app.CardMessage == Translator.Text(key), 5, key);
+}
