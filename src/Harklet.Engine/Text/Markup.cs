@@ -8,10 +8,10 @@ public sealed class Markup
 {
     private const string ColourPrefix = "color=";
 
-    private readonly StringBuilder text = new();
-    private readonly List<TextSpan> spans = [];
-    private readonly Stack<Colour> colours = new();
-    private int boldDepth;
+    private readonly StringBuilder _text = new();
+    private readonly List<TextSpan> _spans = [];
+    private readonly Stack<Colour> _colours = new();
+    private int _boldDepth;
 
     private Markup()
     {
@@ -29,17 +29,17 @@ public sealed class Markup
             var close = rest[0] == '<' ? rest.IndexOf('>') : -1;
             if (close > 0 && Apply(rest[1..close]))
             {
-                spans.Add(new(text.Length, boldDepth > 0, colours.TryPeek(out var colour) ? colour : null));
+                _spans.Add(new(_text.Length, _boldDepth > 0, _colours.TryPeek(out var colour) ? colour : null));
                 rest = rest[(close + 1)..];
             }
             else
             {
-                text.Append(rest[0]);
+                _text.Append(rest[0]);
                 rest = rest[1..];
             }
         }
 
-        return new(text.ToString(), [.. spans]);
+        return new(_text.ToString(), [.. _spans]);
     }
 
     private bool Apply(ReadOnlySpan<char> tag)
@@ -47,18 +47,18 @@ public sealed class Markup
         switch (tag)
         {
             case "lt":
-                text.Append('<');
+                _text.Append('<');
                 return true;
             case "b":
-                boldDepth++;
+                _boldDepth++;
                 return true;
-            case "/b" when boldDepth > 0:
-                boldDepth--;
+            case "/b" when _boldDepth > 0:
+                _boldDepth--;
                 return true;
             case "/color":
-                return colours.TryPop(out _);
+                return _colours.TryPop(out _);
             case var _ when tag.StartsWith(ColourPrefix) && ReadColour(tag[ColourPrefix.Length..].Trim(" \"")) is { } colour:
-                colours.Push(colour);
+                _colours.Push(colour);
                 return true;
             default:
                 return false;

@@ -3,12 +3,12 @@ namespace Harklet.Engine;
 /// <summary>A text without its tags, and the spans that the tags stood for.</summary>
 public sealed class StyledText
 {
-    private readonly TextSpan[] spans;
+    private readonly TextSpan[] _spans;
 
     internal StyledText(string text, TextSpan[] spans)
     {
         Text = text;
-        this.spans = spans;
+        _spans = spans;
     }
 
     public string Text { get; }
@@ -18,14 +18,14 @@ public sealed class StyledText
 
     internal TextSpan SpanAt(int index)
     {
-        for (var i = spans.Length - 1; i >= 0; i--)
+        for (var i = _spans.Length - 1; i >= 0; i--)
         {
-            if (spans[i].Start <= index)
-                return spans[i];
+            if (_spans[i].Start <= index)
+                return _spans[i];
         }
 
         return default;
     }
 
-    internal StyledText CutAt(int length) => new(string.Concat(Text.AsSpan(0, length).TrimEnd(), "…"), spans);
+    internal StyledText CutAt(int length) => new(string.Concat(Text.AsSpan(0, length).TrimEnd(), "…"), _spans);
 }

@@ -18,13 +18,13 @@ public sealed class TextLayout
     [ThreadStatic]
     private static SKPaint? _paint;
 
-    private readonly TextLine[] lines;
-    private readonly float pitch;
+    private readonly TextLine[] _lines;
+    private readonly float _pitch;
 
     private TextLayout(TextLine[] lines, TextStyle style)
     {
-        this.lines = lines;
-        pitch = style.Size * (lines.Any(line => line.RightToLeft) ? ArabicLinePitch : LineHeight);
+        _lines = lines;
+        _pitch = style.Size * (lines.Any(line => line.RightToLeft) ? ArabicLinePitch : LineHeight);
         Style = style;
         Width = lines.Max(line => line.Width);
     }
@@ -33,15 +33,15 @@ public sealed class TextLayout
 
     public float Width { get; }
 
-    public float Height => Style.Size * LineHeight + (lines.Length - 1) * pitch;
+    public float Height => Style.Size * LineHeight + (_lines.Length - 1) * _pitch;
 
-    public int LineCount => lines.Length;
+    public int LineCount => _lines.Length;
 
     /// <summary>Whether the end of the text gave way to an ellipsis.</summary>
     public bool IsTruncated { get; private init; }
 
     /// <summary>Whether no installed font has one of the characters, which then shows as a box.</summary>
-    public bool HasMissingGlyph => lines.Any(line => line.Runs.Any(run => run.HasMissingGlyph));
+    public bool HasMissingGlyph => _lines.Any(line => line.Runs.Any(run => run.HasMissingGlyph));
 
     /// <summary>Wraps at <paramref name="width"/>; a text of more than <paramref name="maxLines"/> lines is cut (0: never).</summary>
     public static TextLayout Create(StyledText text, TextStyle style, float width = float.PositiveInfinity, int maxLines = 0)
@@ -66,14 +66,14 @@ public sealed class TextLayout
     /// <summary>Parts with a colour of their own share the opacity of <paramref name="colour"/>.</summary>
     public void Draw(SKCanvas canvas, TextBox box, Colour colour)
     {
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < _lines.Length; i++)
         {
-            foreach (var run in lines[i].Runs)
+            foreach (var run in _lines[i].Runs)
             {
                 if (run.Blob is not { } blob)
                     continue;
                 var paint = PaintOf(run.Colour is { } own ? own.WithAlpha(own.A * colour.A) : colour);
-                canvas.DrawText(blob, LeftOf(i, box), box.Top + i * pitch + Style.Size, paint);
+                canvas.DrawText(blob, LeftOf(i, box), box.Top + i * _pitch + Style.Size, paint);
             }
         }
     }
@@ -82,39 +82,39 @@ public sealed class TextLayout
     public SKRect CaretAt(int index, TextBox box)
     {
         var line = LineOf(index);
-        var x = lines[line].CaretX(index);
+        var x = _lines[line].CaretX(index);
         return Stretch(line, x, x, box);
     }
 
     /// <summary>The index whose caret is nearest to a point.</summary>
     public int IndexAt(SKPoint point, TextBox box)
     {
-        var line = Math.Clamp((int)MathF.Floor((point.Y - box.Top) / pitch), 0, lines.Length - 1);
-        return lines[line].IndexNear(point.X - LeftOf(line, box), LastIndexOf(line));
+        var line = Math.Clamp((int)MathF.Floor((point.Y - box.Top) / _pitch), 0, _lines.Length - 1);
+        return _lines[line].IndexNear(point.X - LeftOf(line, box), LastIndexOf(line));
     }
 
     internal int LineOf(int index)
     {
-        var line = lines.Length - 1;
-        while (line > 0 && lines[line].Start > index)
+        var line = _lines.Length - 1;
+        while (line > 0 && _lines[line].Start > index)
             line--;
         return line;
     }
 
-    internal int FirstIndexOf(int line) => lines[line].Start;
+    internal int FirstIndexOf(int line) => _lines[line].Start;
 
     /// <summary>The end of a wrapped line is also the start of the next, so its caret stops one character sooner.</summary>
     internal int LastIndexOf(int line) =>
-        line + 1 < lines.Length && lines[line + 1].Start == lines[line].End ? lines[line].Cells[^1].Start : lines[line].End;
+        line + 1 < _lines.Length && _lines[line + 1].Start == _lines[line].End ? _lines[line].Cells[^1].Start : _lines[line].End;
 
-    internal bool ReadsRightToLeftAt(int index) => lines[LineOf(index)].RightToLeft;
+    internal bool ReadsRightToLeftAt(int index) => _lines[LineOf(index)].RightToLeft;
 
     /// <summary>Fills the place of a range, which is in several pieces where it spans lines or directions.</summary>
     internal void FillRange(SKCanvas canvas, TextBox box, Range range, Colour colour, float heightShare = 1)
     {
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < _lines.Length; i++)
         {
-            foreach (var cell in lines[i].Cells)
+            foreach (var cell in _lines[i].Cells)
             {
                 if (cell.Start < range.Start.Value || cell.End > range.End.Value)
                     continue;
@@ -140,7 +140,7 @@ public sealed class TextLayout
     }
 
     private SKRect Stretch(int line, float from, float to, TextBox box) =>
-        SKRect.Create(LeftOf(line, box) + from, box.Top + line * pitch, to - from, Style.Size * LineHeight);
+        SKRect.Create(LeftOf(line, box) + from, box.Top + line * _pitch, to - from, Style.Size * LineHeight);
 
-    private float LeftOf(int line, TextBox box) => box.Left + (box.Width - lines[line].Width) * box.Share(Style.Language);
+    private float LeftOf(int line, TextBox box) => box.Left + (box.Width - _lines[line].Width) * box.Share(Style.Language);
 }
