@@ -101,6 +101,8 @@ public sealed partial class Node : INodePart
         if (IsDestroyed)
             return;
         SetActive(false);
+        // When an ancestor is in the middle of hiding, it has not reached these components yet, and now never will.
+        RefreshComponents();
         Parent?._children.Remove(this);
         Parent = null;
         End();
@@ -150,10 +152,7 @@ public sealed partial class Node : INodePart
         foreach (var component in _components.ToArray())
             component.Refresh();
         foreach (var child in _children.ToArray())
-        {
-            if (child.IsActive)
-                child.RefreshComponents();
-        }
+            child.RefreshComponents();
     }
 
     private void End()

@@ -43,7 +43,7 @@ public sealed class TextLayout
     /// <summary>Whether no installed font has one of the characters, which then shows as a box.</summary>
     public bool HasMissingGlyph => _lines.Any(line => line.Runs.Any(run => run.HasMissingGlyph));
 
-    /// <summary>Wraps at <paramref name="width"/>; a text of more than <paramref name="maxLines"/> lines is cut (0: never).</summary>
+    /// <summary>Wraps at the width, and cuts a text of more than <paramref name="maxLines"/> lines (0: never).</summary>
     public static TextLayout Create(StyledText text, TextStyle style, float width = float.PositiveInfinity, int maxLines = 0)
     {
         var lines = Typesetter.Set(text, style, width + Tolerance);

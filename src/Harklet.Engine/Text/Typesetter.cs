@@ -66,7 +66,8 @@ internal static class Typesetter
 
     private static TextLine Copy(Topten.RichTextKit.TextLine line, string paragraph, int offset)
     {
-        var inked = line.Runs.Where(run => run.RunKind == FontRunKind.Normal).ToList();
+        // RichTextKit misses some trailing spaces where directions mix.
+        var inked = line.Runs.OrderByDescending(run => run.Start).SkipWhile(IsBlank).ToList();
         var rightToLeft = Block.BaseDirection == TextDirection.RTL;
         var origin = new SKPoint(inked.Count > 0 ? inked.Min(run => run.XCoord) : 0, line.YCoord + line.BaseLine);
         TextCell[] cells = [.. line.Runs.OrderBy(run => run.Start).SelectMany(run => Cells(run, paragraph, offset, origin.X))];
@@ -74,10 +75,14 @@ internal static class Typesetter
         return new(cells[0].Start, cells[^1].End, inked.Sum(run => run.Width), rightToLeft, runs, cells);
     }
 
+    private static bool IsBlank(FontRun run) =>
+        run.RunKind == FontRunKind.TrailingWhitespace || run.Width == 0 || run.CodePoints.All(point => point == ' ');
+
     private static GlyphRun Copy(FontRun run, SKPoint origin)
     {
         var style = (RunStyle)run.Style;
-        return new(run.Typeface, style.Text, style.Colour, run.Glyphs.ToArray(), [.. run.GlyphPositions.Select(at => at - origin)]);
+        SKPoint[] positions = [.. run.GlyphPositions.Select(position => position - origin)];
+        return new(run.Typeface, style.Text, style.Colour, run.Glyphs.ToArray(), positions);
     }
 
     private static IEnumerable<TextCell> Cells(FontRun run, string paragraph, int offset, float left)

@@ -116,5 +116,6 @@ public sealed class Label : Graphic, ISizeSource
         return _shrunk.Value.Layout;
     }
 
-    private TextLayout Set(float size, float width) => TextLayout.Create(Styled, _setFor.Style with { Size = size }, width, MaxLines);
+    private TextLayout Set(float size, float width) =>
+        TextLayout.Create(Styled, _setFor.Style with { Size = size }, width, MaxLines);
 }

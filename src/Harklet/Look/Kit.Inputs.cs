@@ -11,7 +11,8 @@ public static partial class Kit
         var lineHeight = Theme.Body.Size * TextLayout.LineHeight;
         var padding = new Insets(Theme.Space, (Theme.ControlHeight - lineHeight) / 2);
         var hintLook = Theme.Body with { Colour = Theme.Slate };
-        var hint = (placeholderKey is null ? Value("Placeholder", hintLook) : Text(placeholderKey, hintLook)).Grab(out Label placeholder);
+        var hint = placeholderKey is null ? Value("Placeholder", hintLook) : Text(placeholderKey, hintLook);
+        var placeholder = hint.Require<Label>();
         (placeholder.MaxLines, placeholder.MinSize) = (lines, Theme.Caption.Size);
         placeholder.VerticalAlign = lines > 1 ? Align.Start : Align.Centre;
         return Well(name, Theme.ControlHeight + (lines - 1) * lineHeight).With(hint.Floating(Place.Fill(padding)), new TextField
@@ -43,7 +44,8 @@ public static partial class Kit
 
     /// <summary>A scrolling <see cref="VirtualList"/>.</summary>
     public static Node List(string name, float rowHeight, Template row, float spacing = Theme.Tight) =>
-        Scroller(name, new Node("Rows", new VirtualList { Row = row, RowHeight = rowHeight, Spacing = spacing, Padding = Theme.Tight }));
+        Scroller(name, new Node("Rows",
+            new VirtualList { Row = row, RowHeight = rowHeight, Spacing = spacing, Padding = Theme.Tight }));
 
     /// <summary>The white box that something is typed into or chosen in.</summary>
     private static Node Well(string name, float height)
@@ -82,7 +84,8 @@ public static partial class Kit
         var rows = List("Options", Theme.SmallControlHeight, OptionRow, spacing: 0).Grab(out Scrollbar bar);
         bar.TakesFocus = false;
         return new Node("Sheet",
-            new Panel { Radius = Theme.ControlRadius, BorderWidth = Theme.Line, BorderColour = Theme.Outline, BlocksPointer = true },
+            new Panel { Radius = Theme.ControlRadius, BorderWidth = Theme.Line, BorderColour = Theme.Outline },
+            new HitArea(),
             new Shadow { Colour = Theme.Shade, Offset = new Vector2(0, -Theme.Lift) },
             new Wrapper(),
             rows);

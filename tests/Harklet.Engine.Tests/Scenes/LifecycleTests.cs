@@ -32,6 +32,18 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Children_that_a_parent_hides_or_destroys_as_it_hides_are_still_disabled()
+    {
+        var (hidden, destroyed) = (new Node("a", new Probe(_calls)), new Node("b", new Probe(_calls)));
+        var parent = _host.Show(new Node("parent", hidden, destroyed,
+            new Probe { WhenDisabled = () => hidden.SetActive(false) }, new Probe { WhenDisabled = destroyed.Destroy }));
+
+        _calls.Clear();
+        parent.SetActive(false);
+        Assert.Equal(["b disable", "b destroy", "a disable"], _calls);
+    }
+
+    [Fact]
     public void Scenes_change_between_frames_and_kept_nodes_outlive_them()
     {
         var scenes = _host.Stage.Scenes;

@@ -7,6 +7,8 @@ internal sealed class Probe(List<string>? calls = null) : Component
 
     public Action? WhenUpdated { get; init; }
 
+    public Action? WhenDisabled { get; init; }
+
     protected override void OnCreate()
     {
         Note("create");
@@ -23,7 +25,11 @@ internal sealed class Probe(List<string>? calls = null) : Component
         WhenUpdated?.Invoke();
     }
 
-    protected override void OnDisable() => Note("disable");
+    protected override void OnDisable()
+    {
+        Note("disable");
+        WhenDisabled?.Invoke();
+    }
 
     protected override void OnDestroy() => Note("destroy");
 

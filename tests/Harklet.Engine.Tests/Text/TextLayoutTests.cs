@@ -76,8 +76,8 @@ public sealed class TextLayoutTests
     {
         string[] pieces =
         [
-            "word", " ", "  ", "\n", "\r", "\t", "\0", "\ud83d", "\udc00", "👩‍👩‍👧", "🇦🇺", "e\u0301", "\u0301", "السَّمع", "لا", "听力。",
-            "\u202E", "\u2067", "\u200D", "\u2028", "(", "12", new string('W', 30),
+            "word", " ", "  ", "\n", "\r", "\t", "\0", "\ud83d", "\udc00", "👩‍👩‍👧", "🇦🇺", "e\u0301", "\u0301",
+            "السَّمع", "لا", "听力。", "\u202E", "\u2067", "\u200D", "\u2028", "(", "12", new string('W', 30),
         ];
         var text = string.Concat(new Random(seed).GetItems(pieces, seed % 14));
         var layout = Set(text, (TextLanguage)(seed % 4), width: 90, maxLines: seed % 3);

@@ -11,7 +11,8 @@ public sealed class LabelTests
     [InlineData(true, 1, 13f, false, true)]
     [InlineData(true, 1, 8f, false, false)]
     [InlineData(false, 0, 8f, false, false)]
-    public void A_text_that_is_too_long_overflows_is_cut_or_shrinks(bool wrap, int maxLines, float? minSize, bool overflows, bool cut)
+    public void A_text_that_is_too_long_overflows_is_cut_or_shrinks(
+        bool wrap, int maxLines, float? minSize, bool overflows, bool cut)
     {
         using var host = new HeadlessHost();
         var label = new Label { Text = "Put the headphones on", Wrap = wrap, MaxLines = maxLines, MinSize = minSize };

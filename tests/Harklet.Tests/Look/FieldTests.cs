@@ -131,7 +131,7 @@ public sealed class FieldTests : IDisposable
             drawings++;
         }
 
-        Assert.InRange(drawings, 4, 5);
+        Assert.InRange(drawings, 3, 4);
     }
 
     private TextField Show(string text, int lines = 1, bool password = false)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Harklet.Engine;
 
-/// <summary>The open state of a drop-down. It covers the screen, so it has the keyboard and every press beside the sheet.</summary>
+/// <summary>An open drop-down. It covers the screen, so it has the keyboard and every press beside the sheet.</summary>
 internal sealed class DropdownList(Dropdown owner, Node sheet) : Control, IArranger
 {
     private const float ScreenMargin = 6;

@@ -39,7 +39,7 @@ internal sealed class TextEditor
         Anchor = Skip(index, forwards: false, inWord: true);
     }
 
-    /// <summary>Puts as many whole characters in place of the selection as <paramref name="maxLength"/> allows (0: all).</summary>
+    /// <summary>Replaces the selection with as many whole characters as <paramref name="maxLength"/> allows (0: all).</summary>
     public void Replace(string text, int maxLength = 0)
     {
         if (maxLength > 0)
@@ -68,5 +68,6 @@ internal sealed class TextEditor
 
     private bool IsInWord(int index) =>
         Rune.TryGetRuneAt(Text, index, out var rune)
-        && (Rune.IsLetterOrDigit(rune) || rune.Value is '\'' or '’' || Rune.GetUnicodeCategory(rune) == UnicodeCategory.OtherSymbol);
+        && (Rune.IsLetterOrDigit(rune) || rune.Value is '\'' or '’'
+            || Rune.GetUnicodeCategory(rune) == UnicodeCategory.OtherSymbol);
 }

@@ -111,7 +111,8 @@ public sealed partial class TextField : Control, IDragHandler
     protected override void OnAttach() => Node.Add(new Node("Typed text", new LayoutElement { Ignored = true }, _view));
 
     protected override void OnUpdate() =>
-        _view.CaretIsLit = HasFocus && Interactable && !_editor.HasSelection && (int)((Time.Real - _lastUsed) / BlinkSeconds) % 2 == 0;
+        _view.CaretIsLit = HasFocus && Interactable && !_editor.HasSelection
+            && (int)((Time.Real - _lastUsed) / BlinkSeconds) % 2 == 0;
 
     protected override void OnFocusChanged()
     {

@@ -39,7 +39,8 @@ internal sealed class TextFieldView(TextField owner, TextEditor editor) : Graphi
 
     private int Caret => editor.Caret + Composition.Length;
 
-    private Vector2 Room => Vector2.Max(Node.Rect.Size - new Vector2(owner.Padding.Horizontal, owner.Padding.Vertical), Vector2.One);
+    private Vector2 Room =>
+        Vector2.Max(Node.Rect.Size - new Vector2(owner.Padding.Horizontal, owner.Padding.Vertical), Vector2.One);
 
     public int IndexAt(Vector2 screenPosition)
     {

@@ -4,10 +4,8 @@ internal sealed class OverlayArea : OverlayItem
 {
     private readonly Panel _ground = new() { BlocksPointer = true };
 
-    public OverlayArea()
-    {
+    public OverlayArea() =>
         Node.With(_ground, new Column { Padding = 3 * Gap, Spacing = Gap }, Place.At(Anchor.BottomLeft, 0, 0));
-    }
 
     public Node Show(Box bounds, Colour? ground)
     {

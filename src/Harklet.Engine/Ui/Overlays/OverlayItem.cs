@@ -11,5 +11,6 @@ internal abstract class OverlayItem
 
     public Component? Caller { get; init; }
 
-    protected static Panel Plate() => new() { Colour = Colour.Black.WithAlpha(0.75f), Radius = Gap, BorderWidth = 1, BorderColour = Colour.Grey };
+    protected static Panel Plate() =>
+        new() { Colour = Colour.Black.WithAlpha(0.75f), Radius = Gap, BorderWidth = 1, BorderColour = Colour.Grey };
 }

@@ -1,6 +1,6 @@
 namespace Harklet.Engine;
 
-/// <summary>Shows part of a taller child, and moves it with the wheel, a drag or a bar. It prefers the size of that child.</summary>
+/// <summary>Shows part of a taller child, moved by the wheel, a drag or a bar. It prefers the size of that child.</summary>
 public sealed class ScrollView : Component, IArranger, ISizeSource, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 40;

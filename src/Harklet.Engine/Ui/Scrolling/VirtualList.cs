@@ -27,7 +27,7 @@ public sealed class VirtualList : Component, ISizeSource, IArranger
 
     private ScrollView View => Node.Parent!.Require<ScrollView>();
 
-    /// <summary>Replaces the rows and keeps the scroll position. <paramref name="fill"/> gets each new row with its index.</summary>
+    /// <summary>Replaces the rows without scrolling. <paramref name="fill"/> gets each new row and its index.</summary>
     public void Show(int count, Action<Node, int> fill)
     {
         (Count, _fill) = (count, fill);
