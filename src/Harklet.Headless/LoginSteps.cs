@@ -5,7 +5,7 @@ namespace Harklet.Headless;
 /// <summary>What a supervisor does on the login's cards.</summary>
 public static class LoginSteps
 {
-    /// <summary>Logs in, on the open card or a new one, takes the organisation on offer and dismisses the closing notice.</summary>
+    /// <summary>Logs in, on the open card or a new one, takes the organisation on offer and closes the notice.</summary>
     public static void LogIn(this HeadlessApp app, TestPortal portal, string username = TestPortal.Owner)
     {
         if (LoginAuthentication.Instance.loginCard is null)

@@ -34,7 +34,8 @@ public sealed class MockConnectionTests : IDisposable
         app.Run(10);
 
         var answer = Json.ParseObject(mock.webRequests["result"].message)!;
-        Assert.Equal((200, "pass", "False"), (mock.webRequests["result"].responseCode, answer["evaluation"], answer["tin_valid"]));
+        Assert.Equal(200, mock.webRequests["result"].responseCode);
+        Assert.Equal(("pass", "False"), (answer["evaluation"], answer["tin_valid"]));
         Assert.Single(mock.tempFormData);
         Assert.DoesNotContain("results/api/getresult/", portal.Requests);
     }

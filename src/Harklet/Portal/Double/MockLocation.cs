@@ -8,7 +8,8 @@ internal sealed record MockLocation(
 {
     private const int RegionalIndicatorA = 0x1F1E6;
 
-    private static readonly MockLocation UnitedStates = new("US", "United States", "NA", "North America", "Washington", "en", "1");
+    private static readonly MockLocation UnitedStates =
+        new("US", "United States", "NA", "North America", "Washington", "en", "1");
 
     /// <summary>The answer for a lower-case code; null for a code that has none.</summary>
     public static string? AnswerFor(string code) => code switch

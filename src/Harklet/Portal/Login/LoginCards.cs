@@ -4,6 +4,7 @@ namespace Harklet.Portal;
 internal static class LoginCards
 {
     private const int Order = 10;
+    private const int AddressLines = 8;
 
     public static Node Login()
     {
@@ -41,6 +42,7 @@ internal static class LoginCards
             Kit.Actions(Kit.Button("Button Confirm Organisation", "T_COMMON_2").Grab(out Button confirm)));
 
         var picker = new OrganisationDropdownSelector { Dropdown = choice, Address = address };
+        address.MaxLines = AddressLines;
         choice.Changed += picker.SelectOrg;
         confirm.Bound = picker.runAction;
         return dialog.With(new Canvas { SortingOrder = Order }, picker);
