@@ -9,6 +9,8 @@ public sealed class CrashTests
 
     private const int Copies = 40;
 
+    private static readonly string[] Files = ["hk.dat", "p.dat", "o.dat", "preferences.json", "secure.dat"];
+
     [Fact]
     public void A_process_killed_while_saving_leaves_the_old_files_or_the_new()
     {
@@ -69,9 +71,18 @@ public sealed class CrashTests
         };
 
         using var saver = Process.Start(start)!;
-        Assert.Equal("1", saver.StandardOutput.ReadLine());
-        Thread.Sleep(afterMilliseconds);
-        saver.Kill();
-        saver.WaitForExit();
+        try
+        {
+            Assert.Equal("1", saver.StandardOutput.ReadLine());
+
+            // A kill samples one instant; watching the files meanwhile samples thousands.
+            for (var watch = Stopwatch.StartNew(); watch.ElapsedMilliseconds < afterMilliseconds;)
+                Assert.DoesNotContain(Files, file => new FileInfo(Path.Join(folder, file)) is not { Exists: true, Length: > 0 });
+        }
+        finally
+        {
+            saver.Kill();
+            saver.WaitForExit();
+        }
     }
 }
