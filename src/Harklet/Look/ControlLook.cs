@@ -7,6 +7,8 @@ public sealed class ControlLook(float radius, Action<Control> paint) : Component
 
     private Node? _ring;
 
+    public Colour RingColour { get; init; } = Theme.Coral;
+
     /// <summary>A fill as it looks while the control is pointed at or pressed.</summary>
     public static Colour Touched(Colour fill, Control control)
     {
@@ -36,6 +38,6 @@ public sealed class ControlLook(float radius, Action<Control> paint) : Component
     {
         const float reach = RingGap + Theme.FocusRingWidth;
         return new Node("Focus ring", Place.Fill(-reach), new LayoutElement { Ignored = true },
-            new Panel { Colour = Colour.Clear, Radius = radius + reach, BorderWidth = Theme.FocusRingWidth, BorderColour = Theme.Coral });
+            new Panel { Colour = Colour.Clear, Radius = radius + reach, BorderWidth = Theme.FocusRingWidth, BorderColour = RingColour });
     }
 }

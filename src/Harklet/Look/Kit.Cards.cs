@@ -25,6 +25,12 @@ public static partial class Kit
     public static Node Header(Node? back, Node title, params ReadOnlySpan<INodePart?> end) =>
         Row(Theme.Gap, back, title.Flexible()).With(end).With(new LayoutElement { MinHeight = Theme.SmallControlHeight }).Named("Header");
 
+    /// <summary>A page's flexible body: its parts, stacked in the middle, beside a picture.</summary>
+    public static Node Illustrated(string picture, params ReadOnlySpan<INodePart?> parts) =>
+        new Node("Body", new Row { Spacing = Theme.Margin, Across = Align.Stretch },
+            new Node("Content", new Column { Spacing = Theme.Space, Along = Align.Centre }).With(parts).Flexible(2),
+            Picture(picture).Flexible()).Flexible();
+
     public static Node BackButton(Action? action = null) => IconButton("Button Back", "back", action, Theme.Secondary);
 
     /// <summary>Dims the whole screen and takes the pointer and keyboard from it. Put it last on its canvas.</summary>

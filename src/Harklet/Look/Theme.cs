@@ -55,6 +55,7 @@ public static class Theme
     public static readonly TextLook Heading = new(16, Navy, Face.Heading, Bold: true);
     public static readonly TextLook ButtonText = new(14, Navy, Face.Heading, Bold: true, TextAlign.Centre);
     public static readonly TextLook Body = new(13, Ink);
+    public static readonly TextLook Lead = Body with { Size = 15 };
     public static readonly TextLook Strong = Body with { Bold = true };
     public static readonly TextLook Caption = new(11, Slate);
 

@@ -6,12 +6,18 @@ public static class BuildOrder
     public const int StartUpIndex = 0;
     public const int MainMenuIndex = 1;
 
+    /// <summary>The developers' way into the story, in the region's first language.</summary>
+    public const string FirstStoryScene = "Scene01-Intro-BrannocsHouse";
+
     public static SceneDefinition[] Scenes() =>
     [
         new("StartUp", StartUpScene.Build),
         new("MainMenu", Harklet.Screens.MainMenuScene.Build),
 
         // Off the main menu
+        new("Intro", Harklet.Screens.UserGuideScene.Build),
+        new("BehaviourChecklist Integrated", Harklet.Screens.BehaviourChecklistScene.Build),
+        new("Languages", Harklet.Screens.LanguagesScene.Build),
 
         // Players and past sessions
 
@@ -24,6 +30,8 @@ public static class BuildOrder
         // The speech game
 
         // Results
+        new("ShareScreen", Harklet.Screens.ShareScene.Build),
+        new("DataPrepare", Harklet.Screens.DataPrepareScene.Build),
 
         // Diagnostics
     ];

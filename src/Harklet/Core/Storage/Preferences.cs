@@ -45,6 +45,12 @@ public sealed class Preferences
 
     public void DeleteKey(string name) => isChanged |= values.Remove(name);
 
+    public void DeleteAll()
+    {
+        values.Clear();
+        isChanged = true;
+    }
+
     /// <summary>Writes the store when something in it has changed.</summary>
     public void Save()
     {

@@ -1,0 +1,18 @@
+using Harklet.Autoplay;
+
+namespace Harklet.Core;
+
+/// <summary>The navigation buttons of the simple screens.</summary>
+public sealed class GenericUIController : Component
+{
+    public void nextScene() => DynamicSceneLoader.Instance.LoadScene(Stage.Scenes.ActiveIndex + 1);
+
+    public void restart() => DynamicSceneLoader.Instance.LoadScene(BuildOrder.StartUpIndex);
+
+    public void goToMainMenu()
+    {
+        DynamicSceneLoader.trialRun = false;
+        AutoPlayData.engaged = false;
+        DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Harklet.Screens;
+
+/// <summary>Lets the supervisor choose another region for the rest of the run. Each option's key is a region code.</summary>
+public sealed class RegionChanger : Component
+{
+    public required Dropdown regionDropdown;
+    public required Button submitButton;
+    public required Node confirmDialog;
+    public required Label confirmText;
+
+    private DropdownOption Chosen => regionDropdown.Chosen!;
+
+    public void toggleButton() => submitButton.Node.SetActive(Account.Instance.appLocale != Chosen.Key);
+
+    public void openConfirmDialog()
+    {
+        confirmDialog.SetActive(true);
+        confirmText.Text = $"{Translator.Text("T_REGION_CONFIRM")}\n <b>{Chosen.Text} </b> ?";
+    }
+
+    public void submitChange()
+    {
+        var account = Account.Instance;
+        account.appLocale = Chosen.Key!;
+        account.save();
+        Log.Info("Changed region to : " + account.appLocale);
+        DynamicSceneLoader.Instance.LoadScene(BuildOrder.MainMenuIndex);
+    }
+
+    protected override void OnEnable()
+    {
+        Log.Info("Saved region is: " + Account.Instance.appLocale);
+        regionDropdown.Preselect(Account.Instance.appLocale);
+        toggleButton();
+    }
+}

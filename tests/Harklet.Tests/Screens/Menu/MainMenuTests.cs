@@ -1,0 +1,169 @@
+using Harklet.Headless;
+using Harklet.Screens;
+
+namespace Harklet.Tests;
+
+public sealed class MainMenuTests : IDisposable
+{
+    private readonly HeadlessApp _app = new();
+
+    private MainMenuUIController Menu => _app.Find<MainMenuUIController>();
+
+    private IEnumerable<string> Selections => _app.Log.Lines.Where(line => line.Contains("UISelection")).Select(line => line.Split('=')[1]);
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_session_cannot_start_until_the_disclaimer_is_accepted()
+    {
+        _app.Click("New");
+        _app.Click("Normal Session");
+        Assert.False(_app.CanReach(_app.Find("Button Proceed")));
+
+        _app.Click("Decline Disclaimer");
+        _app.Run(0.3);
+        Assert.False(_app.IsShown("Button Proceed"));
+
+        _app.Click("Start Session");
+        _app.Click("Disclaimer Button");
+        _app.Run(0.3);
+        Assert.True(_app.CanReach(_app.Find("Button Proceed")));
+    }
+
+    [Theory]
+    [InlineData(false, false, false, "", null)]
+    [InlineData(true, true, false, "Past Sessions", "Past Sessions")]
+    [InlineData(false, true, false, "Home", "Home")]
+    [InlineData(false, true, true, "Home,Trial Advice", "Trial Advice")]
+    public void The_menu_reopens_where_the_supervisor_came_from(bool review, bool gameEnd, bool trial, string events, string? section)
+    {
+        (ScreenControl.fromSessionReview, ScreenControl.fromGameEnd, DynamicSceneLoader.trialRun) = (review, gameEnd, trial);
+        _app.Open("MainMenu");
+
+        Assert.Equal(events, string.Join(',', Selections));
+        Assert.Equal(section, Menu.windowContainer.Children.SingleOrDefault(node => node.IsShown)?.Name);
+        Assert.Equal(section is null, Menu.mainTitle.IsShown);
+        Assert.False(ScreenControl.fromSessionReview || ScreenControl.fromGameEnd || DynamicSceneLoader.trialRun);
+    }
+
+    [Fact]
+    public void One_submenu_is_open_at_a_time_and_a_release_beside_the_bar_closes_it()
+    {
+        var bar = _app.Find<MainBar>();
+        var edge = bar.Node.Rect.ScreenBounds.Max.X;
+        _app.Click("Settings");
+        _app.Click("Information");
+        _app.Click(new Vector2(edge, 20));
+        _app.Run(0.2);
+        Assert.Equal((false, true), (Menu.settings.isOpened, Menu.info.isOpened));
+        Assert.Equal([Menu.info.icon], bar.sectionIcons.Where(icon => icon.Colour == bar.activeColor));
+
+        _app.Click(new Vector2(1270, 20));
+        _app.Run(0.2);
+        Assert.Equal((false, bar.inactiveColor), (Menu.info.isOpened, Menu.info.icon.Colour));
+        Assert.DoesNotContain(_app.Stage.Ui.Focus.Controls(), control => control.Node.IsWithin(Menu.info.Node));
+    }
+
+    [Theory]
+    [InlineData("brightOTTER", "Languages")]
+    [InlineData("BrightOtter ", "MainMenu")]
+    public void The_language_scene_needs_the_access_word(string typed, string scene)
+    {
+        _app.Click("Settings");
+        _app.Click("Languages Button");
+        _app.Click("Access Word");
+        _app.Type(typed);
+        _app.PressKey(Key.Enter);
+        _app.Step();
+
+        Assert.Equal(scene, _app.SceneName);
+    }
+
+    [Fact]
+    public void The_eighth_press_on_the_version_asks_for_the_diagnostics_word()
+    {
+        for (var presses = 0; presses < 8; presses++)
+        {
+            Assert.False(Menu.diagnosticsCurtain.IsShown);
+            if (!Menu.info.isOpened)
+                _app.Click("Information");
+            _app.Click("Version");
+            _app.Run(0.2);
+        }
+
+        Assert.True(Menu.diagnosticsCurtain.IsShown);
+    }
+
+    [Fact]
+    public void Another_region_changes_the_menus_language_after_a_confirmation()
+    {
+        _app.Click("Settings");
+        _app.Click("Region Button");
+        Assert.False(_app.IsShown("Change Region"));
+
+        _app.Click("Region Dropdown");
+        _app.Click("Mexico (México)");
+        _app.Click("Change Region");
+        Assert.Equal("AU", Account.Instance.appLocale);
+        _app.Click("Confirm Region");
+        _app.Step();
+
+        Assert.Equal(("MX", "Versión 1.0.0"), (Menu.txt_appLocale.Text, Menu.txt_versionCode.Text));
+    }
+
+    [Fact]
+    public void The_user_guide_can_be_skipped_from_its_second_showing_on()
+    {
+        _app.Click("Read the Guide");
+        _app.AwaitScene("Intro");
+        Assert.False(_app.IsShown("Button Skip"));
+        for (var slide = 0; slide < 4; slide++)
+        {
+            _app.Click("Button Proceed");
+            _app.Run(0.3);
+        }
+
+        _app.Click("Read the Guide");
+        _app.Click("Button Skip");
+        _app.AwaitScene("MainMenu");
+    }
+
+    [Fact]
+    public void The_test_mode_word_brings_up_the_developers_tools()
+    {
+        Assert.False(_app.IsShown("Create Underage Player"));
+        var installation = Account.Instance.installationID;
+        Account.Instance.email = "QUIRKFLX";
+
+        _app.Click("Create Underage Player");
+        _app.Click("DELETE ACCOUNT DATA");
+        _app.Run(1);
+
+        Assert.Equal(2024, Assert.Single(PlayerCollection.instance.OnDeviceplayers).d_DOBYear);
+        Assert.NotEqual(installation, Account.Instance.installationID);
+        Assert.Equal("MainMenu", _app.SceneName);
+    }
+
+    [Fact]
+    public void The_share_screen_hands_out_the_store_link_and_the_feedback_page()
+    {
+        _app.Open("ShareScreen");
+        _app.Click("Button Feedback");
+        _app.Click("Button Share");
+
+        Assert.Equal(["https://harklet.example/contact/?fromApp=true"], _app.Desktop.OpenedAddresses);
+        Assert.Equal("https://store.example/apps/details?id=example.harklet", _app.Desktop.Clipboard);
+        Assert.Equal(Translator.Text("T_SHARE_COPIED"), _app.CardMessage);
+    }
+
+    [Fact]
+    public void Quitting_asks_first()
+    {
+        _app.Click("Settings");
+        _app.Click("Quit");
+        Assert.Null(_app.Stage.ExitCode);
+
+        _app.Click("Confirm Quit");
+        Assert.Equal(0, _app.Stage.ExitCode);
+    }
+}
