@@ -11,7 +11,7 @@ public sealed partial class MainMenuScene
     {
         var bar = new Node("leftbar", Place.Left(BarWidth), new Panel { Colour = Theme.Navy, BlocksPointer = true },
             new Column { Padding = new(Theme.Tight, Theme.Gap), Spacing = Theme.Tight },
-            OnNavy("Title Button", _menu.hideAll + DimBar, Kit.Picture("icons/app").With(Place.Fill(Theme.Gap))).Sized(height: 64),
+            OnNavy("Title Button", ShowTitle, Kit.Picture("icons/app").With(Place.Fill(Theme.Gap))).Sized(height: 64),
             BarEntry("New", "play", "T_MENU_BAR_NEW", _menu.toggleNewSession).Grab(out Image newIcon),
             BarEntry("Last Session", "history", "T_MENU_BAR_PAST", ShowPastSessions).Grab(out Image pastIcon),
             BarEntry("Settings", "settings", "T_MENU_BAR_SETTINGS", ToggleSettings).Grab(out Image settingsIcon),
@@ -25,7 +25,7 @@ public sealed partial class MainMenuScene
         });
 
         // The submenus come first, so that they slide out from under the bar.
-        return new Node("Bar",
+        var withSubmenus = new Node("Bar",
             Submenu("New Session Menu", "T_MENU_BAR_NEW", newIcon, out _menu.newSession,
                 Entry("Normal Session", "play", "T_MENU_START", BeginSession),
                 Entry("Trial Session", "balloon", "T_MENU_DEMO", () => _menu.goToSection(_demonstrations))),
@@ -41,10 +41,13 @@ public sealed partial class MainMenuScene
                 Entry("Checklist", "checklist", "T_MENU_CHECKLIST", _menu.goToCheckList),
                 Entry("Legals", "legal", "T_LEGAL_TITLE", _menu.goLegals),
                 Kit.Spacer(),
-                VersionCheckPanel.Build(),
+                VersionCheckPanel.Build().As(out var versionCheck),
                 Kit.Value("Version", Theme.Caption.Centred).Sized(height: Theme.SmallControlHeight).Grab(out _menu.txt_versionCode)
-                    .With(new Button { Bound = () => _diagnosticsButton.clicked() })),
+                    .With(new Button { Bound = () => _diagnosticsButton.clicked() }.As(out var version))),
             bar);
+        foreach (var button in versionCheck.GetAllInChildren<Button>().Append(version))
+            button.Clicked += _menu.info.KeepOpen;
+        return withSubmenus;
     }
 
     private static Node OnNavy(string name, Action action, params ReadOnlySpan<INodePart?> parts) =>
@@ -69,7 +72,11 @@ public sealed partial class MainMenuScene
         Kit.Tile(name, action, new Row { Padding = Theme.Gap, Spacing = Theme.Gap }, new LayoutElement { MinHeight = Theme.ControlHeight + Theme.Gap },
             Kit.Icon(icon, Theme.Navy), Kit.Text(key).Flexible());
 
-    private void DimBar() => _bar.returnToTitle();
+    private void ShowTitle()
+    {
+        _menu.hideAll();
+        _bar.returnToTitle();
+    }
 
     private void ToggleSettings()
     {

@@ -19,7 +19,7 @@ public sealed partial class MainMenuScene
             Kit.Dialog("Quit Dialog", Kit.Text("T_MENU_QUIT_QUESTION", Theme.Heading), Kit.Actions(
                 Kit.Button("Stay", "T_COMMON_7", () => _menu.exitConfirmation(false), Theme.Secondary),
                 Kit.Button("Confirm Quit", "T_MENU_QUIT", _menu.exitApplication))).Hidden().As(out _menu.exitConfirm),
-            Kit.Curtain("Connection Curtain").Hidden().As(out _menu.connectionCurtain),
+            _menu.connectionCurtain = Kit.Curtain("Connection Curtain").Hidden(),
             Kit.Dialog("Message Dialog", Kit.Value("Message").Grab(out _menu.dialogText),
                 Kit.Actions(Kit.Button("Close Message", "T_COMMON_1", () => _menu.closeSection(_menu.dialog)))).Hidden().As(out _menu.dialog),
             Kit.Cover("Loading").Hidden().As(out _menu.loadingCanvas));

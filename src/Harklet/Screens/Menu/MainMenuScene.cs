@@ -40,7 +40,7 @@ public sealed partial class MainMenuScene
     private static Node Point(string icon, string titleKey, string detailKey) =>
         Kit.Row(Kit.Badge(icon, Theme.Navy, Theme.Sky), Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(detailKey)).Flexible());
 
-    private Node Close() => Kit.IconButton("Button Close Section", "close", _menu.hideAll + DimBar, Theme.Secondary);
+    private Node Close() => Kit.IconButton("Button Close Section", "close", ShowTitle, Theme.Secondary);
 
     private void BeginSession() => _menu.beginSession(_newSession);
 
@@ -102,7 +102,7 @@ public sealed partial class MainMenuScene
         var dialog = Kit.Dialog("Region Dialog",
             Kit.Value("Question", Theme.Heading.In(Theme.Ink).Centred with { Bold = false }).Grab(out Label question)).Hidden();
         var section = Section("Region", "T_REGION_TITLE", Close(),
-            Kit.Illustrated("props/balloon-navy",
+            Kit.Illustrated("characters/wrenna-whole",
                 Kit.Text("T_REGION_DETAIL"),
                 Kit.Captioned("T_REGION_TITLE", Kit.Dropdown("Region Dropdown").Grab(out Dropdown regions)),
                 Kit.Notice(Kit.Text("T_REGION_NOTE"))),

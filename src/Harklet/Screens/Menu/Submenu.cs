@@ -12,6 +12,7 @@ public sealed class Submenu : Component
     public required Graphic icon;
 
     private Node mainBar = null!;
+    private long keptOpenInFrame;
 
     // Measured on use, since the window can be resized.
     private float sidebarWidth => mainBar.Rect.ScreenBounds.Max.X;
@@ -30,9 +31,12 @@ public sealed class Submenu : Component
             Move(open: false, Ease.InSine, bar => bar.deactivate(icon));
     }
 
+    /// <summary>For a control whose answer shows on the panel itself: its click does not close the panel.</summary>
+    public void KeepOpen() => keptOpenInFrame = Time.FrameNumber;
+
     public void checkForEventOutside()
     {
-        if (Stage.Input.PointerWentUp && Stage.Input.PointerPosition.X > sidebarWidth)
+        if (Stage.Input.PointerWentUp && keptOpenInFrame != Time.FrameNumber && Stage.Input.PointerPosition.X > sidebarWidth)
             close();
     }
 

@@ -82,11 +82,10 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void The_eighth_press_on_the_version_asks_for_the_diagnostics_word()
     {
+        _app.Click("Information");
         for (var presses = 0; presses < 8; presses++)
         {
             Assert.False(Menu.diagnosticsCurtain.IsShown);
-            if (!Menu.info.isOpened)
-                _app.Click("Information");
             _app.Click("Version");
             _app.Run(0.2);
         }
