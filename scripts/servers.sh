@@ -21,12 +21,14 @@ await() {
   die "$name did not start"
 }
 
+# TEST_SCREEN is the file that holds the display's pixels. It also tells the tests that the servers are ours.
 start_display() {
-  Xvfb -displayfd 3 -screen 0 1920x1080x24 -nolisten tcp -noreset 3>"$scratch/display" >"$scratch/Xvfb.log" 2>&1 &
+  Xvfb -displayfd 3 -screen 0 1920x1080x24 -fbdir "$scratch" -nolisten tcp -noreset \
+    3>"$scratch/display" >"$scratch/Xvfb.log" 2>&1 &
   servers+=($!)
   await Xvfb test -s "$scratch/display"
   DISPLAY=:$(<"$scratch/display")
-  export DISPLAY
+  export DISPLAY TEST_SCREEN=$scratch/Xvfb_screen0
   unset WAYLAND_DISPLAY XMODIFIERS
 }
 

@@ -11,7 +11,8 @@ internal static class Launcher
     public static int Run(ProgramOptions options)
     {
         using var folder = DataFolder.Claim(options.DataFolder);
-        using var log = new LogFile(folder.PathOf("harklet.log"), Console.Error);
+        // Nobody watches a scripted run, so it says in the terminal what went wrong.
+        using var log = new LogFile(folder.PathOf("harklet.log"), options.App.AutorunCount > 0 ? Console.Error : TextWriter.Null);
         try
         {
             return Play(options, folder, log);

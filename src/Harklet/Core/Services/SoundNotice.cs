@@ -57,7 +57,7 @@ internal sealed class SoundNotice : Component
     private void Leave()
     {
         Time.Scale = 1;
-        DynamicSceneLoader.Instance.LoadScene(BuildOrder.MainMenuIndex);
+        DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
     }
 
     private void Hide()
