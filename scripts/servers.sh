@@ -33,6 +33,7 @@ start_display() {
 }
 
 # Two null sinks are the headphones and the room; the microphone hears the room.
+# As on any desktop, a placeholder steps in when the last sink goes.
 start_sound() {
   local sink="module-null-sink format=float32le rate=48000 norewinds=1"
   export PULSE_SERVER=unix:$scratch/sound SDL_AUDIO_DRIVER=pulseaudio
@@ -42,7 +43,7 @@ start_sound() {
     -L "$sink sink_name=headphones channels=2 sink_properties=device.description=Headphones" \
     -L "$sink sink_name=room channels=1 sink_properties=device.description=Room" \
     -L "module-remap-source source_name=microphone master=room.monitor source_properties=device.description=Microphone" \
-    >"$scratch/pulseaudio.log" 2>&1 &
+    -L module-always-sink >"$scratch/pulseaudio.log" 2>&1 &
   servers+=($!)
   await pulseaudio pactl set-default-source microphone
   pactl set-default-sink headphones
