@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Harklet.Desktop;
 
-/// <summary>The machine's sound devices: keeps the mixer playing on the default one as they come and go, and opens microphones.</summary>
+/// <summary>Keeps the mixer playing on the default device as devices come and go, and opens microphones.</summary>
 internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
 {
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
@@ -51,12 +51,15 @@ internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
     // With no sound card, ALSA would fill the terminal with its complaints at every attempt.
     private static void QuietenAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var set))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
 
-        [UnmanagedCallersOnly]
-        static void Ignore() { }
+        var setHandler = NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
     }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
 
     private void Reconnect(Mixer mixer)
     {

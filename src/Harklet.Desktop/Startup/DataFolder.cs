@@ -1,6 +1,6 @@
 namespace Harklet.Desktop;
 
-/// <summary>The data folder, held for this process alone: its files are written whole, so two copies would undo each other.</summary>
+/// <summary>The data folder, held by one process: its files are written whole, so two would undo each other.</summary>
 internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream _lock;

@@ -37,7 +37,8 @@ internal sealed record ProgramOptions(string DataFolder)
 
         try
         {
-            return From(new ConfigurationBuilder().AddJsonFile(settingsFile, optional: true).AddInMemoryCollection(overrides).Build());
+            var layers = new ConfigurationBuilder().AddJsonFile(settingsFile, optional: true).AddInMemoryCollection(overrides);
+            return From(layers.Build());
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
@@ -78,14 +79,15 @@ internal sealed record ProgramOptions(string DataFolder)
         Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var address)
         && address is { UserInfo: "", Query: "", Fragment: "" } and ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true })
             ? address
-            : throw new StartupException($"{complaint} an https address or an http address on this machine, with no login or query.");
+            : throw new StartupException($"{complaint} an https URL or an http URL on this machine, with no login or query.");
 
     private static Size WindowSize(string text) =>
         Array.ConvertAll(text.Split('x', 'X'), Number) is [<= LongestSide and var width, <= LongestSide and var height]
         && width >= SmallestWindow.Width && height >= SmallestWindow.Height
             ? new Size(width, height)
             : throw new StartupException(
-                $"--window takes a size from {SmallestWindow.Width}x{SmallestWindow.Height} to {LongestSide}x{LongestSide}, not '{text}'.");
+                $"--window takes a size from {SmallestWindow.Width}x{SmallestWindow.Height} " +
+                $"to {LongestSide}x{LongestSide}, not '{text}'.");
 
     private static GraphicsMode Mode(string text) => text switch
     {
@@ -96,7 +98,10 @@ internal sealed record ProgramOptions(string DataFolder)
     };
 
     private static int RunCount(string text) =>
-        Number(text) is > 0 and var count ? count : throw new StartupException($"--autorun takes a number from 1 up, not '{text}'.");
+        Number(text) is > 0 and var count
+            ? count
+            : throw new StartupException($"--autorun takes a number from 1 up, not '{text}'.");
 
-    private static int Number(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
+    private static int Number(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
 }

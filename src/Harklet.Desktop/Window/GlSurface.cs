@@ -36,7 +36,7 @@ internal sealed unsafe class GlSurface : ISurface
     }
 
     /// <param name="window">A window made for OpenGL.</param>
-    /// <param name="evenEmulated">Also accept an OpenGL that runs on the processor, which is slower than drawing there directly.</param>
+    /// <param name="evenEmulated">Also accept an OpenGL on the processor, which is slower than plain software.</param>
     public static GlSurface? TryCreate(SDL_Window* window, bool evenEmulated)
     {
         var context = SDL_GL_CreateContext(window);
@@ -82,7 +82,8 @@ internal sealed unsafe class GlSurface : ISurface
     }
 
     // GLX answers to any name at all, and Skia would then call EGL functions that are not there.
-    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 
     private static string Renderer()
     {

@@ -15,7 +15,8 @@ internal sealed unsafe class Window : IDisposable
     {
         StartVideo();
         size = ScaledForDisplay(size);
-        _surface = graphics != GraphicsMode.Software && TryOpenGl(size, graphics) is { } openGl ? openGl : OpenSoftware(size);
+        ISurface? openGl = graphics == GraphicsMode.Software ? null : TryOpenGl(size, graphics);
+        _surface = openGl ?? OpenSoftware(size);
         SDL_SetWindowMinimumSize(Handle, ProgramOptions.SmallestWindow.Width, ProgramOptions.SmallestWindow.Height);
         SDL_ShowWindow(Handle);
     }
@@ -24,7 +25,8 @@ internal sealed unsafe class Window : IDisposable
 
     public string Renderer => _surface.Name;
 
-    public bool IsVisible => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsVisible =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
 
     public SKSizeI Pixels
     {
@@ -62,7 +64,8 @@ internal sealed unsafe class Window : IDisposable
         canvas.Scale(IconSize / picture.Size.X, IconSize / picture.Size.Y);
         picture.Draw(canvas);
 
-        var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        var icon = SDL_CreateSurfaceFrom(
+            IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_SetWindowIcon(Handle, icon);
         SDL_DestroySurface(icon);
     }
@@ -112,7 +115,9 @@ internal sealed unsafe class Window : IDisposable
             SDL_DestroyWindow(Handle);
         }
 
-        return graphics == GraphicsMode.Auto ? null : throw new StartupException("OpenGL is not available. Use --graphics software.");
+        return graphics == GraphicsMode.Auto
+            ? null
+            : throw new StartupException("OpenGL is not available. Use --graphics software.");
     }
 
     private SoftwareSurface OpenSoftware(Size size)
@@ -121,12 +126,15 @@ internal sealed unsafe class Window : IDisposable
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
 
-        return Create(size, 0) ? new SoftwareSurface(Handle) : throw new StartupException($"No window could be opened: {SDL_GetError()}");
+        return Create(size, 0)
+            ? new SoftwareSurface(Handle)
+            : throw new StartupException($"No window could be opened: {SDL_GetError()}");
     }
 
     private bool Create(Size size, SDL_WindowFlags flags)
     {
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         Handle = SDL_CreateWindow(HarkletApp.Name, size.Width, size.Height, flags);
         return Handle is not null;
     }

@@ -43,7 +43,9 @@ public sealed class AudioClip
         var file = File.ReadAllBytes(path);
         try
         {
-            var clip = file.AsSpan().StartsWith("OggS"u8) ? new AudioClip(name, new OggDecoder(file)) : WavReader.Read(name, file);
+            var clip = file.AsSpan().StartsWith("OggS"u8)
+                ? new AudioClip(name, new OggDecoder(file))
+                : WavReader.Read(name, file);
             return clip.SampleRate == Mixer.SampleRate
                 ? clip
                 : throw new InvalidDataException($"It has {clip.SampleRate} samples a second, not {Mixer.SampleRate}.");

@@ -43,7 +43,8 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Runs xdotool's commands, in which {0} stands for the window.</summary>
-    public void Xdotool(string commands) => Child.Run("xdotool", string.Format(CultureInfo.InvariantCulture, commands, _id).Split(' '));
+    public void Xdotool(string commands) =>
+        Child.Run("xdotool", string.Format(CultureInfo.InvariantCulture, commands, _id).Split(' '));
 
     /// <summary>Runs code within the stage's next frame.</summary>
     public T Ask<T>(Func<T> question)
@@ -52,7 +53,9 @@ internal sealed class RealWindow : IDisposable
         using (ExecutionContext.SuppressFlow())
             errand = new Task<T>(question);
         _errands.Enqueue(errand);
-        return Task.WaitAny(errand, _running) == 0 ? errand.Result : throw new InvalidOperationException("The host stopped.", _running.Exception);
+        return Task.WaitAny(errand, _running) == 0
+            ? errand.Result
+            : throw new InvalidOperationException("The host stopped.", _running.Exception);
     }
 
     public void Do(Action action) => Ask(() =>

@@ -1,6 +1,6 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests;
+namespace Harklet.Tests.Core;
 
 public sealed class SoundNoticeTests : IDisposable
 {
@@ -9,7 +9,7 @@ public sealed class SoundNoticeTests : IDisposable
 
     private readonly HeadlessApp _app = new();
 
-    public SoundNoticeTests() => _app.Stage.Scenes.Register([.. BuildOrder.Scenes(), new(Game, () => new Node("Game"))]);
+    public SoundNoticeTests() => _app.Stage.Scenes.Register(new SceneDefinition(Game, () => new Node("Game")));
 
     public void Dispose() => _app.Dispose();
 
