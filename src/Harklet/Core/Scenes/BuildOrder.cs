@@ -32,6 +32,7 @@ public static class BuildOrder
         // Results
         new("ShareScreen", Harklet.Screens.ShareScene.Build),
         new("DataPrepare", Harklet.Screens.DataPrepareScene.Build),
+        new("Results", Harklet.Screens.ResultsScene.Build),
 
         // Diagnostics
     ];

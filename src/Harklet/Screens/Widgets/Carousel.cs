@@ -57,6 +57,9 @@ public sealed class Carousel : Component
 
     public void lastButtonPressed()
     {
+        // The second half of a double click on the way to the last slide must not finish the screen.
+        if (inTransition)
+            return;
         if (lastButtonAction is null)
             Log.Info("<color=red>Last button action has not been set</color>");
         lastButtonAction?.Invoke();

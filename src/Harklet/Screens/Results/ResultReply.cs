@@ -1,0 +1,61 @@
+namespace Harklet.Screens;
+
+/// <summary>Reads the portal's answer to a posted session.</summary>
+internal static class ResultReply
+{
+    private const string IdKey = "sessionID";
+
+    /// <returns>False, with the session untouched, when the answer is no JSON object or a first answer has no id.</returns>
+    public static bool TryStore(string body, Session session, bool isUpdate)
+    {
+        if (Json.ParseObject(body) is not { } reply || !(isUpdate || reply.ContainsKey(IdKey)))
+            return false;
+
+        session.resultText = Text("result_text");
+        session.evaluation = Text("evaluation");
+        session.V_metric = Score("V_metric");
+        session.V_metric_interim = Score("V_metric_interim");
+        session.siqScore = Score("siq_score");
+        session.siqScoreBetter = Score("siq_score_better");
+        session.tinScore = Score("tin_score");
+        session.sinScore = Score("sin_score");
+        session.siqValid = Converted<bool>(reply, "siq_valid");
+        session.tinValid = Converted<bool>(reply, "tin_valid");
+        session.sinValid = Converted<bool>(reply, "sin_valid");
+        session.reportSiqTitle = Text("siq_title");
+        session.reportTinTitle = Text("tin_title");
+        session.reportSinTitle = Text("sin_title");
+        session.reportSiq = Text("report_siq");
+        session.reportTin = Text("report_tin");
+        session.reportSin = Text("report_sin");
+        session.reportFinal = Text("report_final");
+        session.reportMain = Text("report_main");
+        session.reportDetail = Text("report_detail");
+        session.subIntro = Text("sub_intro");
+        session.worseEarText = Text("siq_label");
+        session.betterEarText = Text("siq_label_better");
+
+        if (isUpdate)
+            session.invalidated = false;
+        else
+            (session.cloudID, session.backEndSent) = (Text(IdKey), 1);
+        return true;
+
+        string Text(string key) => reply.validatedKeyValue<string>(key) ?? "";
+
+        float Score(string key) => Converted<float>(reply, key) is var score && float.IsFinite(score) ? score : 0;
+    }
+
+    private static T Converted<T>(Dictionary<string, object?> reply, string key) where T : struct
+    {
+        try
+        {
+            return reply.validatedKeyValue<T>(key);
+        }
+        catch (Exception error) when (error is InvalidCastException or FormatException or OverflowException)
+        {
+            Log.Info($"key -{key}- with value -{LogPrivacy.Field(key, reply[key])}- could not be cast to type{typeof(T).Name}");
+            return default;
+        }
+    }
+}

@@ -1,0 +1,161 @@
+using Harklet.Headless;
+using Harklet.Look;
+using Harklet.Screens;
+
+namespace Harklet.Tests;
+
+public sealed class ResultScreenTests : IDisposable
+{
+    private const string ResultPath = "results/api/getresult/";
+    private const string EmailPath = "results/api/emailresult/";
+
+    private readonly TestPortal _portal = new();
+    private readonly HeadlessApp _app;
+    private readonly Session _session;
+
+    public ResultScreenTests()
+    {
+        _app = new HeadlessApp(_portal.Serve());
+        _session = Session.Instance;
+        _session.dummyPopulate(-40, 20);
+        _session.playerData.d_Name = "<b>Al</b> #1";
+        PlayerCollection.instance.OnDeviceplayers.Add(_session.playerData);
+        _session.testEnd();
+    }
+
+    private ResultScreenController Screen => _app.Find<ResultScreenController>();
+
+    private static Session Stored => SessionCollection.Load().sessions.Single();
+
+    public void Dispose()
+    {
+        _app.Dispose();
+        _portal.Dispose();
+    }
+
+    [Fact]
+    public void A_first_post_is_stored_and_shown_and_is_not_posted_again()
+    {
+        Open();
+        Assert.Equal((1, "pass", Screen.text_id.Text), (Stored.backEndSent, Stored.evaluation, Stored.cloudID));
+        var player = PlayerCollection.Load().OnDeviceplayers.Single();
+        Assert.Equal(("pass", 1), (player.lastEvaluation, player.tests));
+        Assert.Contains("<b>Al</b> #1 scored", Screen.text_result.PlainText);
+        Assert.Equal(Translator.Text("T_RESULTS_25"), Screen.StatusMessage);
+
+        Open();
+        Assert.Single(_portal.Requests, path => path.StartsWith("results/", StringComparison.Ordinal));
+        Assert.Equal(Translator.Text("T_RESULTS_21"), Screen.StatusMessage);
+    }
+
+    [Fact]
+    public void With_the_portal_down_the_session_waits_and_a_retry_gets_its_result()
+    {
+        _portal.Stop();
+        Open();
+        Assert.StartsWith(Translator.Text("T_RESULTS_12"), Screen.text_ConnectionAdvice.Text);
+        Assert.Equal(0, _session.backEndSent);
+
+        _portal.Start();
+        _app.Click("Button Retry");
+        _app.Run(1);
+        Assert.Equal((1, false), (Stored.backEndSent, Screen.connectionScreen.IsShown));
+    }
+
+    [Theory]
+    [InlineData(500, """{"sessionID": "1"}""")]
+    [InlineData(200, "<html>Welcome to the hotel</html>")]
+    [InlineData(200, "")]
+    [InlineData(200, "[]")]
+    [InlineData(200, """{"evaluation": "pass"}""")]
+    public void An_answer_that_cannot_be_used_leaves_the_session_unsent(int status, string body)
+    {
+        _portal.Answer(ResultPath, status, body);
+        Open();
+
+        Assert.StartsWith(Translator.Text("T_RESULTS_15"), Screen.text_ConnectionAdvice.Text);
+        Assert.Equal((0, "undetermined"), (_session.backEndSent, _session.evaluation));
+        _app.Click("Button Give Up");
+        _app.AwaitScene("MainMenu");
+    }
+
+    [Fact]
+    public void Values_of_the_wrong_kind_read_as_defaults_and_no_final_report_means_one_slide()
+    {
+        _portal.Answer(ResultPath, 200, """
+            {"sessionID": 7, "evaluation": "pass", "V_metric": 72.5, "siq_score": null, "tin_score": "NaN", "sin_score": [],
+             "siq_valid": "tRUE", "tin_valid": "perhaps", "report_main": 3, "result_text": "Well#done *player*"}
+            """);
+        Open();
+
+        Assert.Equal(("", 0, 0, 0, true, false), (_session.cloudID, _session.siqScore, _session.tinScore, _session.sinScore, _session.siqValid, _session.tinValid));
+        Assert.Equal(("Well\ndone <b>Al</b> #1", "Overall score 72"), (Screen.text_result.PlainText, Screen.text_score.Text));
+        _app.Click("Button Forward");
+        _app.AwaitScene("ShareScreen", 1);
+    }
+
+    [Fact]
+    public void An_edited_session_goes_as_an_update_and_keeps_its_id()
+    {
+        Open();
+        var id = _session.cloudID;
+        _session.invalidate();
+        Open();
+
+        Assert.Contains("results/api/updateresult/", _portal.Requests);
+        Assert.Equal((false, id), (Stored.invalidated, Stored.cloudID));
+    }
+
+    [Theory]
+    [InlineData(200, "T_RESULTS_26", 1)]
+    [InlineData(503, "T_RESULTS_27", 0)]
+    public void A_typed_address_is_mailed_only_if_the_portal_says_so(int status, string message, int sent)
+    {
+        _portal.Answer(EmailPath, status);
+        Open();
+        _app.Click("Button Email");
+        _app.Click("Email Address");
+        _app.Type("al@family.example");
+        _app.Click("Button Resend");
+        _app.Run(1);
+
+        Assert.Equal((Translator.Text(message), sent), (Screen.StatusMessage, Stored.emailSent));
+        Assert.Contains("al@family.example", Json.Write(Screen.packager.sessionPackage));
+    }
+
+    [Fact]
+    public void Scores_take_their_colour_and_place_from_the_ranges()
+    {
+        Open();
+        float[] scores = [70, 70.01f, 78.39f, 78.4f];
+        Assert.Equal([Theme.Coral, Theme.Amber, Theme.Amber, Theme.Leaf], scores.Select(score => Screen.colorFromScore(score, true)));
+        Assert.Equal(Theme.Slate, Screen.colorFromScore(100, false));
+
+        foreach (var (score, shown) in ((float, int)[])[(-99, 5), (150, 145), (72.5f, 72), (73.5f, 74)])
+        {
+            Screen.positionAndColorScoreArrow(Screen.tin_arrow, score, true, 0, 290);
+            Assert.Equal((2f * shown, $"{shown}"), (Screen.tin_arrow.LocalPosition.X, Screen.tin_arrow.RequireInChildren<Label>().Text));
+        }
+    }
+
+    [Fact]
+    public void Only_the_first_exit_of_a_run_passes_the_share_screen()
+    {
+        foreach (var next in (string[])["ShareScreen", "MainMenu"])
+        {
+            Open();
+            _app.Click("Button Forward");
+            _app.Run(0.3);
+            Assert.Equal([23, 24, 23, 24], _app.Stage.FindAll<LineRenderer>().Select(line => line.PointCount));
+            _app.Click("Button Forward");
+            _app.AwaitScene(next, 1);
+        }
+    }
+
+    private void Open()
+    {
+        Session.setInstance(_session);
+        _app.Open("Results");
+        _app.Run(1);
+    }
+}
