@@ -8,6 +8,9 @@ public sealed class Overlay
 {
     private const int SortingOrder = int.MaxValue - 1;
 
+    // The corner itself stays free for a control of the scene.
+    private const float CornerLeftFree = 90;
+
     private readonly Stage _stage;
     private readonly List<OverlayItem> _items = [];
     private int _used;
@@ -92,7 +95,7 @@ public sealed class Overlay
 
     private Node CreateCorner()
     {
-        var corner = new Node("Overlay corner", Place.At(Anchor.TopLeft, 0, 0), new ContentFitter { FitsWidth = true },
+        var corner = new Node("Overlay corner", Place.At(Anchor.TopLeft, 0, 0, y: -CornerLeftFree), new ContentFitter { FitsWidth = true },
             new Column { Padding = OverlayItem.Gap, Spacing = OverlayItem.Gap });
         _stage.Scenes.Kept.Add(new Node("Overlay", new Canvas { SortingOrder = SortingOrder }, corner));
         return corner;

@@ -26,6 +26,12 @@ public static class BuildOrder
         // Calibration
 
         // The story and the tone game
+        new(FirstStoryScene, () => Harklet.HearingTests.StoryScenes.Intro(LocaleLanguageMapping.getFirstLanguage())),
+        .. PerLanguage("Helicopter_intro", Harklet.HearingTests.StoryScenes.Intro),
+        .. PerLanguage("Tone Helicopter Game", Harklet.HearingTests.ToneGameScene.Build),
+        .. PerLanguage("Helicopter_outro", Harklet.HearingTests.StoryScenes.Outro),
+        new("Adult_Transition", Harklet.Screens.AdultTransitionScene.Build),
+        .. PerLanguage("GameFinishedSatchel", Harklet.Screens.GameFinishedScene.Build),
 
         // The speech game
 

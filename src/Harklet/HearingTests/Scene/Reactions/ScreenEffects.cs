@@ -9,10 +9,7 @@ public sealed class ScreenEffects : Component
 
     public static float speed => 1;
 
-    public static ScreenEffects Instance => Stored.Value = Stored.Value is { IsDestroyed: false } service
-        ? service
-        : Stage.Current.Find<ScreenEffects>()
-            ?? Stage.Current.Scenes.Root.Add(new Node("ScreenEffectsObject")).Add(new ScreenEffects());
+    public static ScreenEffects Instance => SceneService.Of(Stored, "ScreenEffectsObject");
 
     public void FlashTexture(Picture textureToFlash, float Speed) { }
 

@@ -1,0 +1,57 @@
+namespace Harklet.HearingTests;
+
+/// <summary>What every game scene has above its world. Each part brings its own canvas; the answer panels are on order 0.</summary>
+public static class GameParts
+{
+    private const int CurtainOrder = 2;
+    private const int PanelOrder = 3;
+    private const int MenuOrder = 4;
+    private const int FadeOrder = 5;
+
+    /// <summary>Carries the scene's <see cref="UIFadeIn"/>.</summary>
+    public static Node Fade() =>
+        new("Fade", new Canvas { SortingOrder = FadeOrder }, new Panel { Colour = Theme.Sky }, new UIFadeIn { speed = 1.4f });
+
+    public static Node LoadingCurtain() => Kit.Cover("Loading Curtain").With(new Canvas { SortingOrder = FadeOrder }).Hidden();
+
+    /// <summary>Dims the game and asks, without a word to read, for listening.</summary>
+    public static Node PauseCurtain() => Kit.Curtain("Pause Curtain", new Canvas { SortingOrder = CurtainOrder },
+        new Node("Disc", Place.Centre(230, 230), new Panel { Colour = Theme.Paper, Radius = 115 }, new Shadow { Colour = Theme.Shade },
+            Kit.Picture("characters/wrenna-whole").With(Place.Fill(36)),
+            Kit.Badge("ear", Theme.Ink, Theme.Sunshine, 72).With(Place.At(Anchor.TopRight, 72, 72)))).Hidden();
+
+    /// <summary>A hidden card for the adult, over a curtain of the scene's. Its texts are its direct children, named by their keys.</summary>
+    public static Node Warning(string name, string titleKey, string detailKey, params ReadOnlySpan<INodePart?> buttons) =>
+        Kit.Popup(name,
+            Kit.Row(Kit.Badge("adult", Theme.Ink, Theme.Sunshine), Kit.Text(titleKey, Theme.Title).Flexible()),
+            Kit.Text(detailKey),
+            Kit.Actions(buttons)).Hidden();
+
+    /// <summary>The canvas for a scene's <see cref="Warning"/> cards.</summary>
+    public static Node Warnings(params ReadOnlySpan<INodePart?> parts) => new Node("Warnings", new Canvas { SortingOrder = PanelOrder }).With(parts);
+
+    /// <summary>The way out that a warning offers: the exit gate's card, or the end of a demonstration.</summary>
+    public static Node QuitButton() => Kit.Button("Button Quit", "T_TRIAL_2", () =>
+    {
+        if (DynamicSceneLoader.trialRun)
+            DynamicSceneLoader.Instance.finishTrial();
+        else
+            Stage.Current.Find<ExitGate>()!.SetDefaults();
+    }, Theme.Quiet);
+
+    /// <summary>The menu button and its dialog, which show only in a demonstration.</summary>
+    public static Node DemonstrationMenu()
+    {
+        const float size = Theme.ControlHeight + Theme.Gap;
+        var menu = Kit.IconButton("Demonstration Menu", "menu", look: Theme.Secondary, size: size)
+            .With(Place.At(Anchor.TopRight, size, size, -Theme.Space, -Theme.Space)).Grab(out Button open);
+        var dialog = Kit.Dialog("Demonstration Dialog",
+            Kit.Text("T_TRIAL_END_QUESTION", Theme.Title),
+            Kit.Actions(
+                Kit.Button("Keep Playing", "T_TRIAL_KEEP_PLAYING", look: Theme.Secondary).Grab(out Button stay),
+                Kit.Button("End Demonstration", "T_TRIAL_END").Grab(out Button end)));
+        var controller = new TrialUIController { dialog = dialog, menuButton = menu };
+        (open.Bound, stay.Bound, end.Bound) = (controller.openDialog, controller.closeDialog, controller.Quit);
+        return new Node("Demonstration", new Canvas { SortingOrder = MenuOrder }, controller, menu, dialog);
+    }
+}

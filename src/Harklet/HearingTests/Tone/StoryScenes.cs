@@ -1,0 +1,50 @@
+namespace Harklet.HearingTests;
+
+/// <summary>Wrenna at the helipad, before the flight and after it.</summary>
+public static class StoryScenes
+{
+    private const float GroundLevel = -3.9f;
+
+    /// <summary>The wind has blown the animals away.</summary>
+    public static Node Intro(LanguageCode language) => Narration(language.Story("helicopter-intro"),
+        Gust(x: -9, y: 2.6f, speed: 2.2f), Gust(x: -1, y: 1.2f, speed: 1.6f), Gust(x: 5, y: 3.2f, speed: 1.9f),
+        Blown("Chicken", x: -6.5f, y: 2.2f), Blown("Rabbit", x: -3, y: 3.1f), Blown("Penguin", x: -10, y: 3));
+
+    /// <summary>They are all found, and wait to be taken home.</summary>
+    public static Node Outro(LanguageCode language) => Narration(language.Story("helicopter-outro"),
+        Rescued("Giraffe", x: -1.1f, size: 1.35f), Rescued("Panda", x: 0.2f, size: 0.7f), Rescued("Rabbit", x: -1.9f, size: 0.55f));
+
+    /// <summary>The valley with the helicopter on its pad.</summary>
+    public static Node Helipad() => new("Helipad",
+        Backdrops.Valley(),
+        Sprite("scenery/valley/helipad").Staged(3.4f, GroundLevel + 0.25f, 0.9f, depth: 9.8f),
+        Cast.Helicopter(withWrenna: false).Staged(3, GroundLevel + 1.65f, 0.85f, depth: 9.6f));
+
+    private static Node Narration(AudioClip clip, params ReadOnlySpan<INodePart?> extras) => new Node("Story",
+        Helipad(),
+        Cast.Wrenna().Staged(-3.9f, GroundLevel, depth: 9).Grab(out WrennaCellControl wrenna),
+        GameParts.Fade(),
+        GameParts.LoadingCurtain().As(out var loading),
+        ExitGateTemplate.Build(),
+        new Node("_StoryController", new StimuliPlayer().As(out var player), new HelicopterStoryController
+        {
+            m_Character_to_talk = wrenna,
+            narrativeClip = clip,
+            stimuliPlayer = player,
+            loadingCurtain = loading,
+        })).With(extras);
+
+    private static Node Sprite(string picture) => new(Path.GetFileName(picture), new SpriteRenderer(Stage.Current.Assets.Picture(picture)));
+
+    private static Node Gust(float x, float y, float speed) => Sprite("props/wind").Staged(x, y, 0.7f).With(new Drift(speed));
+
+    private static Node Blown(string animal, float x, float y) =>
+        new Node("Blown", Sprite($"animals/{animal}").Scaled(0.45f).With(new Sway(-25, 25, period: 2)), new Drift(1.5f)).Staged(x, y, depth: 9.9f);
+
+    private static Node Rescued(string animal, float x, float size)
+    {
+        var node = Sprite($"animals/{animal}").Staged(x, GroundLevel, size, depth: 9.1f + size / 10).Grab(out SpriteRenderer sprite);
+        sprite.Pivot = Anchor.Bottom;
+        return node.With(new SinusoidalMove { speed = 3 + size, amplitudeX = 0, amplitudeY = 0.15f });
+    }
+}
