@@ -85,8 +85,8 @@ public sealed class WorldTests : IDisposable
     [Fact]
     public void The_stage_is_redrawn_only_for_a_change()
     {
-        var sprite =
-            _host.Show(new Node("sprite", new SpriteRenderer(Red), new Animator(new FrameSequence("idle", 8, Red)))).Require<Renderer>();
+        var still = new Animator(new FrameSequence("idle", 8, Red));
+        _host.Show(new Node("sprite", new SpriteRenderer(Red).As(out var sprite), still));
         Action[] changes =
         [
             () => sprite.Material.Colour = Colour.Grey, () => sprite.Material.SetTexture("slot", Green),

@@ -71,14 +71,14 @@ public sealed class ReactionTests : SceneFixture
     {
         Node[] lights = [.. Enumerable.Range(0, 3).Select(_ => Put(new SpriteRenderer()))];
         Node[] shapes = [Put().Hidden(), Put().Hidden()];
-        var padlock =
-            Put().Add(new Feedback_LightsLock { lights = [.. lights], shapes = [.. shapes], newTexture = Red, newColor = Colour.Green });
+        var padlock = Put().Add(new Feedback_LightsLock { newTexture = Red, newColor = Colour.Green });
+        (padlock.lights, padlock.shapes) = ([.. lights], [.. shapes]);
 
         foreach (var expected in new[] { (1, 1, 1), (2, 2, 2), (3, 2, 3), (3, 2, 4) })
         {
             padlock.doCorrect();
-            var lit =
-                lights.Select(light => light.Require<Renderer>().Material).Count(m => (m.MainTexture, m.Colour) == (Red, Colour.Green));
+            var lit = lights.Select(light => light.Require<Renderer>().Material)
+                .Count(m => (m.MainTexture, m.Colour) == (Red, Colour.Green));
             Assert.Equal(expected, (lit, shapes.Count(shape => shape.IsActive), padlock.successes));
         }
     }
@@ -134,6 +134,20 @@ public sealed class ReactionTests : SceneFixture
         Host.Stage.Scenes.Load("next");
         Host.Step();
         Assert.Equal("placed", ScreenEffects.Instance.Node.Name);
+    }
+
+    [Fact]
+    public void Shutting_music_stops_only_the_sources_it_names()
+    {
+        var hum = new AudioClip("hum", new float[48_000]);
+        AudioSource[] sources = [.. Enumerable.Range(0, 2).Select(_ => Put().Add(new AudioSource { Clip = hum }))];
+        foreach (var source in sources)
+            source.Play();
+
+        Put().Add(new FeedBack_ShutMusic { musicToShut2 = sources[1].Node }).doCorrect();
+        Host.Step(2);
+
+        Assert.Equal([true, false], sources.Select(source => source.IsPlaying));
     }
 
     private sealed record Move(Func<BaseFeedbackController> Make, double Starts, double Ends, Vector3 Position, float Scale);

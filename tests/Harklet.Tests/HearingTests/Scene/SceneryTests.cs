@@ -63,6 +63,19 @@ public sealed class SceneryTests : SceneFixture
         AssertNear(default, balloon.LocalScale);
     }
 
+    [Fact]
+    public void The_globe_and_the_terrain_stand_still_for_the_hubs_pause()
+    {
+        var (globe, terrain) = (Put(new GlobeController()), Put(new TerrainCameraComboController()));
+        Host.Step(10);
+        EventManager.Instance.PauseSequence();
+        Host.Stage.Time.Scale = 1;
+        Host.Step(10);
+
+        AssertNear(new(0, 0, -5), globe.LocalEulerAngles);
+        AssertNear(new(0, 0, 5), terrain.Position);
+    }
+
     [Theory]
     [InlineData(1000, 60)]
     [InlineData(1500, 57.82f)]
