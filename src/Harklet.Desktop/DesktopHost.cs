@@ -5,6 +5,10 @@ namespace Harklet.Desktop;
 /// <summary>Runs a stage in a real window, with real sound, on the thread that made it.</summary>
 internal sealed class DesktopHost : IDisposable
 {
+    // Once the picture has stood for this many frames, frames come less often until something happens.
+    private const int FramesToRest = 60;
+    private const int RestMilliseconds = 50;
+
     // A shade under a 60 Hz screen's period, so that the screen sets the pace wherever it can.
     private static readonly TimeSpan FrameLength = TimeSpan.FromMilliseconds(16);
 
@@ -15,6 +19,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly SoundSystem _sound;
     private readonly InputTranslator _input;
     private volatile bool _closing;
+    private long _lastDrawnFrame;
 
     public DesktopHost(ProgramOptions options, ILog log)
     {
@@ -47,7 +52,7 @@ internal sealed class DesktopHost : IDisposable
     public int PicturesDrawn { get; private set; }
 
     /// <summary>Runs frames until the app quits or the window is closed.</summary>
-    public void Run()
+    public unsafe void Run()
     {
         while (!_closing && Stage.ExitCode is null)
         {
@@ -55,6 +60,8 @@ internal sealed class DesktopHost : IDisposable
             Frame();
             if (FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
                 Thread.Sleep(spare);
+            if (Stage.Time.FrameNumber - _lastDrawnFrame > FramesToRest)
+                SDL_WaitEventTimeout(null, RestMilliseconds);
         }
     }
 
@@ -82,6 +89,7 @@ internal sealed class DesktopHost : IDisposable
             return;
 
         _window.Show(Stage);
+        _lastDrawnFrame = Stage.Time.FrameNumber;
         if (PicturesDrawn++ > 0)
             return;
 

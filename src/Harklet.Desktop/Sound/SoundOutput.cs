@@ -27,7 +27,8 @@ internal sealed unsafe class SoundOutput : IDisposable
         _mixer = mixer;
         _self = new GCHandle<SoundOutput>(this);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle<SoundOutput>.ToIntPtr(_self));
+        _stream = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle<SoundOutput>.ToIntPtr(_self));
     }
 
     public string? DeviceName => SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(_stream));

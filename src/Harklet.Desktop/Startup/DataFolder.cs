@@ -22,7 +22,8 @@ internal sealed class DataFolder : IDisposable
 
     public string Location { get; }
 
-    private static int LockedCode => OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+    private static int LockedCode =>
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     public static DataFolder Claim(string path)
     {

@@ -76,11 +76,8 @@ internal sealed class OggDecoder
         try
         {
             using var reader = new VorbisReader(new MemoryStream(file));
-            while (_decodedCount < SampleCount
-                && reader.ReadSamples(_samples, _decodedCount, Math.Min(BlockSize, SampleCount - _decodedCount)) is > 0 and var read)
-            {
-                _decodedCount += read;
-            }
+            for (var read = 1; read > 0 && _decodedCount < SampleCount; _decodedCount += read)
+                read = reader.ReadSamples(_samples, _decodedCount, Math.Min(BlockSize, SampleCount - _decodedCount));
         }
         finally
         {

@@ -80,7 +80,8 @@ public sealed class SoundTests
         return source;
     });
 
-    private static bool IsAt(double level, ReadOnlySpan<float> samples) => Math.Abs(Recording.Decibels(samples) - level) < Tolerance;
+    private static bool IsAt(double level, ReadOnlySpan<float> samples) =>
+        Math.Abs(Recording.Decibels(samples) - level) < Tolerance;
 
     /// <summary>Takes fifths of a second from the headphones until they are as wanted, and gives the last.</summary>
     private static Recording Listen(Func<Recording, bool> until)

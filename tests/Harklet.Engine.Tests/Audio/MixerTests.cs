@@ -140,7 +140,8 @@ public sealed class MixerTests : IDisposable
         Assert.Equal((false, 0), (microphone.IsRecording, microphone.Position));
     }
 
-    private static AudioClip Steady(float level, int count = Mixer.SampleRate) => new("steady", [.. Enumerable.Repeat(level, count)]);
+    private static AudioClip Steady(float level, int count = Mixer.SampleRate) =>
+        new("steady", [.. Enumerable.Repeat(level, count)]);
 
     // The frame that hands the changes over comes first.
     private Recording Hear(double seconds)
