@@ -7,6 +7,8 @@ say() { printf 'harklet: %s\n' "$*" >&2; }
 die() { say "$@"; exit 1; }
 has() { command -v "$1" >/dev/null 2>&1; }
 
+has dotnet || PATH=$PATH:${HOME:-}/.dotnet
+
 wanted=()
 reasons=()
 
@@ -15,9 +17,9 @@ want() {
   local reason=$1 package missing=()
   shift
   has dpkg-query || return 0
-  : "${installed:=$(dpkg-query -W -f '${db:Status-Status} ${Package}\n' | sed -n 's/^installed //p')}"
+  : "${installed:=$(dpkg-query -W -f '<${db:Status-Status} ${Package}>')}"
   for package; do
-    grep -qxE "$package" <<<"$installed" || missing+=("$package")
+    [[ $installed =~ "<installed "$package">" ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
   wanted+=("${missing[@]}")
@@ -59,7 +61,6 @@ install_wanted() {
 has_sdk() { has dotnet && dotnet --list-sdks | grep '^10\.' >/dev/null; }
 
 need_sdk() {
-  has dotnet || PATH=$PATH:$HOME/.dotnet
   has_sdk && return 0
   if has apt-get; then
     say "installing the .NET 10 SDK, to build with"
@@ -79,6 +80,7 @@ build() {
   fi
 
   has dpkg-query || say "this system has no apt, so libraries and fonts are left to you: the README lists them"
+  need_sdk
   say "building $name"
   mkdir -p "$root/artifacts"
   touch "$stamp.new"

@@ -7,7 +7,7 @@ internal sealed class DesktopHost : IDisposable
 {
     // Once the picture has stood for this many frames, frames come less often until something happens.
     private const int FramesToRest = 60;
-    private const int RestMilliseconds = 50;
+    private const int RestMilliseconds = 70;
 
     // A shade under a 60 Hz screen's period, so that the screen sets the pace wherever it can.
     private static readonly TimeSpan FrameLength = TimeSpan.FromMilliseconds(16);

@@ -42,6 +42,8 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     public static SoundOutput? TryOpen(Mixer mixer)
     {
+        // 43 ms, which outlasts a pause of the garbage collector: a gap in the noise would be worse than the delay.
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "2048");
         var output = new SoundOutput(mixer);
         if (output._stream is not null && output.IsHeard && SDL_ResumeAudioStreamDevice(output._stream))
             return output;

@@ -11,8 +11,13 @@ internal static class Launcher
     public static int Run(ProgramOptions options)
     {
         using var folder = DataFolder.Claim(options.DataFolder);
-        // Nobody watches a scripted run, so it says in the terminal what went wrong.
-        using var log = new LogFile(folder.PathOf("harklet.log"), options.App.AutorunCount > 0 ? Console.Error : TextWriter.Null);
+
+        // A scripted run is read in the terminal. For anyone else, all that the app has to say goes to the log.
+        var scripted = options.App.AutorunCount > 0;
+        using var log = new LogFile(folder.PathOf("harklet.log"), scripted ? Console.Error : TextWriter.Null);
+        if (!scripted)
+            Console.SetOut(new LogWriter(log));
+
         try
         {
             return Play(options, folder, log);
