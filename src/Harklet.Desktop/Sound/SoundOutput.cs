@@ -14,7 +14,7 @@ internal sealed unsafe class SoundOutput : IDisposable
 
     // Wireless headphones take their time to wake.
     private static readonly TimeSpan FirstPullLimit = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(0.5);
 
     private readonly Mixer _mixer;
     private readonly long _opened = Stopwatch.GetTimestamp();
@@ -34,10 +34,10 @@ internal sealed unsafe class SoundOutput : IDisposable
     public string? DeviceName => SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(_stream));
 
     /// <summary>SDL goes on pulling for a device that has gone, so the device must also still be on the list.</summary>
-    public bool IsHeard =>
-        !IsStalled && DeviceName is { } name and not Placeholder && SoundDevice.Outputs().Exists(device => device.Name == name);
+    public bool IsConnected =>
+        DeviceName is { } name and not Placeholder && SoundDevice.Outputs().Exists(device => device.Name == name);
 
-    private bool IsStalled =>
+    public bool IsStalled =>
         Stopwatch.GetElapsedTime(_opened) > FirstPullLimit && Stopwatch.GetElapsedTime(Volatile.Read(ref _lastPull)) > StallLimit;
 
     public static SoundOutput? TryOpen(Mixer mixer)
@@ -45,7 +45,7 @@ internal sealed unsafe class SoundOutput : IDisposable
         // 43 ms, which outlasts a pause of the garbage collector: a gap in the noise would be worse than the delay.
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "2048");
         var output = new SoundOutput(mixer);
-        if (output._stream is not null && output.IsHeard && SDL_ResumeAudioStreamDevice(output._stream))
+        if (output._stream is not null && output.IsConnected && SDL_ResumeAudioStreamDevice(output._stream))
             return output;
 
         output.Dispose();

@@ -33,18 +33,27 @@ internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
     /// <summary>Call it every frame. It tells the mixer whether it can be heard.</summary>
     public void KeepPlaying(Mixer mixer)
     {
-        if (_lastCheck != 0 && Stopwatch.GetElapsedTime(_lastCheck) < CheckInterval)
-            return;
+        if (_lastCheck == 0 || Stopwatch.GetElapsedTime(_lastCheck) >= CheckInterval)
+        {
+            if (_output is not { IsConnected: true })
+                Reconnect(mixer);
+            _lastCheck = Stopwatch.GetTimestamp();
+        }
 
-        if (_output is not { IsHeard: true })
-            Reconnect(mixer);
-        _lastCheck = Stopwatch.GetTimestamp();
+        // A stalled device is waited for, not closed: closing it would block until it moved again.
+        var audible = _output is { IsStalled: false };
+        if (mixer.HasDevice && !audible)
+            log.Write(LogLevel.Warning, "There is no sound device.");
+        mixer.HasDevice = audible;
     }
 
     public void Dispose()
     {
-        _output?.Dispose();
         _capture?.Dispose();
+        if (_output is { IsStalled: true })
+            return;
+
+        _output?.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
 
@@ -75,8 +84,5 @@ internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
         _output = SoundOutput.TryOpen(mixer);
         if (_output is not null)
             log.Write(LogLevel.Info, $"Sound plays on {_output.DeviceName} ({SDL_GetCurrentAudioDriver()}).");
-        else if (mixer.HasDevice)
-            log.Write(LogLevel.Warning, "There is no sound device.");
-        mixer.HasDevice = _output is not null;
     }
 }

@@ -74,7 +74,7 @@ internal sealed unsafe class Window : IDisposable
     {
         _surface.Dispose();
         SDL_DestroyWindow(Handle);
-        SDL_Quit();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     private static void StartVideo()

@@ -73,6 +73,23 @@ public sealed class SoundTests
         Listen(until: sound => IsAt(ToneLevel, sound.Left));
     }
 
+    [ServerFact]
+    public void A_device_that_is_there_but_takes_no_sound_counts_as_missing()
+    {
+        using var window = new RealWindow();
+        try
+        {
+            Child.Run("pactl", "suspend-sink", "headphones", "1");
+            window.Await(() => !window.Stage.Mixer.HasDevice);
+        }
+        finally
+        {
+            Child.Run("pactl", "suspend-sink", "headphones", "0");
+        }
+
+        window.Await(() => window.Stage.Mixer.HasDevice);
+    }
+
     private static AudioSource Play(RealWindow window) => window.Ask(() =>
     {
         var source = new AudioSource { Clip = new AudioClip("tone", Tone), Loop = true, PlayOnEnable = true };
