@@ -24,6 +24,7 @@ public static class BuildOrder
         // Setting up a session
 
         // Calibration
+        .. PerLanguage("CalibrationObjects", Harklet.HearingTests.CalibrationScene.Build),
 
         // The story and the tone game
         new(FirstStoryScene, () => Harklet.HearingTests.StoryScenes.Intro(LocaleLanguageMapping.getFirstLanguage())),

@@ -14,6 +14,13 @@ public static class Recordings
         public AudioClip Clip(string name) => Stage.Current.Assets.Clip($"{language.VoiceFolder()}/{name}");
     }
 
+    /// <summary>The words of the balloon game.</summary>
+    public static IReadOnlyList<string> Words { get; } =
+    [
+        "Bathtub", "Toothbrush", "Cupcake", "Meatpie", "Eyebrow", "Airplane",
+        "Rainbow", "Icecream", "Football", "Snowman", "Starfish", "Teapot",
+    ];
+
     public static IReadOnlyList<string> Animals { get; } =
         ["Rabbit", "Monkey", "Tiger", "Zebra", "Turtle", "Penguin", "Chicken", "Panda", "Giraffe", "Camel"];
 
