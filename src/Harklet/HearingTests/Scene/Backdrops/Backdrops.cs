@@ -10,7 +10,10 @@ public static class Backdrops
     public const float StripWidth = 16;
 
     /// <summary>The depth at which the meadow's open grass ends; a "DropDown" wall stands there.</summary>
-    public const float MeadowEdge = 12;
+    public const float MeadowEdge = 13;
+
+    /// <summary>The depth of the meadow's strips, and of props that must keep their footing while the camera moves.</summary>
+    public const float MeadowBack = 14.2f;
 
     private const float ViewHeight = 9;
     private const float MeadowEyeHeight = 6.5f;
@@ -21,6 +24,9 @@ public static class Backdrops
 
     /// <summary>Where the lake's camera ends up when it has moved down to the water; it starts at the origin.</summary>
     public static Vector3 LakeWaterView => new(0, -LakeDrop, 0);
+
+    /// <summary>Where the meadow's camera frames the grass. From higher up it sees the sky over it.</summary>
+    public static Vector3 MeadowView => new(0, MeadowEyeHeight, 0);
 
     /// <summary>
     /// Opens on the sky over the lake. Props at half the stage depth move twice as far as the scenery when the camera
@@ -67,17 +73,20 @@ public static class Backdrops
         var grass = Strip("meadow/ground", 413, out var ground);
         var scenery = new Node(
             "Scenery",
-            Sky("meadow", sunAt: new(3.6f, 3.4f)),
             Strip("meadow/hills", 199, out _).With(new Parallax(ground, 0.25f)),
             Strip("meadow/hedge", 277, out _).With(new Parallax(ground, 0.6f)),
             grass,
             Strip("meadow/foreground", 765, out _, FringeLayer).With(new Parallax(ground, 1.4f)));
-        var eye = CameraNode(out var camera).At(0, MeadowEyeHeight).With(scenery.At(0, -ViewHeight / 2, StageDepth));
+        var eye = CameraNode(out var camera).At(0, MeadowEyeHeight);
+        var painted = new Node(
+            "Painted",
+            Sky("meadow", sunAt: new(3.6f, 3.4f)).Staged(0, -ViewHeight / 2, depth: 8 * StageDepth),
+            scenery.Staged(0, -ViewHeight / 2, depth: MeadowBack)).At(0, MeadowEyeHeight);
         // With eye level at the top edge the ground is seen from above, while the pictures still face the camera squarely.
         camera.Horizon = 1;
         var floor = new Node("Ground", new BoxCollider { Size = new(200, 1, 200) }).At(0, -0.5f);
-        var wall = new Node("Far Edge", new BoxCollider { Size = new(200, 100, 1) }) { Tag = "DropDown" };
-        return new(new Node("Meadow", eye, floor, wall.At(0, 0, MeadowEdge + 0.5f)), camera, ground);
+        var wall = new Node("Far Edge", new BoxCollider { Size = new(200, 100, 1) }) { Tag = LandingPoint.DropDown };
+        return new(new Node("Meadow", eye, painted, floor, wall.At(0, 0, MeadowEdge + 0.5f)), camera, ground);
     }
 
     /// <summary>A picture of scenery/meadow standing on the meadow's ground.</summary>
