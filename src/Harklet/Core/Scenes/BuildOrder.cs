@@ -35,6 +35,7 @@ public static class BuildOrder
         .. PerLanguage("GameFinishedSatchel", Harklet.Screens.GameFinishedScene.Build),
 
         // The speech game
+        .. PerLanguage("Speech_AnimalHomes", Harklet.HearingTests.SpeechGameScene.Build),
 
         // Results
         new("ShareScreen", Harklet.Screens.ShareScene.Build),

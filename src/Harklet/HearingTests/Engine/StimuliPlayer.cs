@@ -11,6 +11,9 @@ public sealed class StimuliPlayer : Component
 
     private Routine? playback;
 
+    /// <summary>The latest clip is still waiting for its pre-tone, and has not begun.</summary>
+    public bool IsLeadingIn => playback is { IsDone: false };
+
     public void playClip(AudioClip clip, float SNR, AudioClip? preTone = null)
     {
         // What is still sounding must not go on at the new level.

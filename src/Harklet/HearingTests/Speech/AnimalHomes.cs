@@ -1,0 +1,141 @@
+using AppliedTransform = Harklet.HearingTests.WorldObjectTransformTable.AppliedTransform;
+
+namespace Harklet.HearingTests;
+
+/// <summary>The speech game's world: the meadow, the rows of homes and flowers that scroll past, and the answers' effects.</summary>
+public sealed class AnimalHomes : INodePart
+{
+    /// <summary>The middle of the grass that animals land on. Every row crosses the screen as fast as they do.</summary>
+    private const float GrassDepth = 11.7f;
+
+    // A tile and a half for each word, so that an animal seldom lands on the one before it.
+    private const float Speed = 4.6f;
+
+    // Past the sides of the widest view, even from where the flight begins.
+    private const float RowReach = 27;
+
+    private const float FrontDepth = 8.3f;
+    private const int EffectLayer = 2;
+
+    // A prop's width decides its share of the row.
+    private static readonly (string Name, float Scale)[] BackRow =
+    [
+        ("tree-2", 1), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.9f), ("rock", 0.7f), ("hut", 0.95f), ("bush-1", 0.75f),
+        ("tree-1", 1.1f), ("fence", 0.85f), ("tree-3", 1.05f), ("burrow", 0.8f), ("barn", 1.05f), ("fence", 0.85f),
+        ("tree-2", 1.05f), ("hut", 0.9f), ("bush-2", 0.75f), ("tree-1", 1), ("log", 0.7f), ("tree-3", 0.85f), ("barn", 0.9f),
+        ("fence", 0.8f), ("bush-1", 0.85f),
+    ];
+
+    private static readonly (string Name, float Scale)[] FrontRow =
+    [
+        ("flowers-1", 0.9f), ("rock", 0.9f), ("flowers-2", 0.8f), ("pond", 0.9f), ("flowers-1", 0.8f), ("bush-1", 0.9f),
+        ("log", 0.95f), ("flowers-2", 0.9f), ("flowers-1", 0.75f), ("pond", 1), ("bush-2", 0.9f), ("flowers-2", 0.8f),
+        ("log", 0.85f),
+    ];
+
+    // Not to life: a rabbit must be as easy to spot as a camel.
+    private static readonly (string Name, float Scale)[] Sizes =
+        [("Rabbit", 1.8f), ("Chicken", 1.7f), ("Turtle", 1.8f), ("Penguin", 1.8f), ("Giraffe", 2.7f), ("Camel", 2.4f)];
+
+    private readonly Node _node;
+
+    public AnimalHomes(StimuliPlayer? stimuli)
+    {
+        var meadow = Backdrops.Meadow();
+        var (back, front) = (Row("Homes", Backdrops.MeadowBack, BackRow), Row("Flowers", FrontDepth, FrontRow));
+        Camera = meadow.Camera;
+        Layers = new MovingLayerManager { baseSpeed = Speed, layers = [back, front] };
+        Populator = new WorldPopulator
+        {
+            placeableSprite = () => new Node("Animal", new SpriteRenderer(), new Frolic()),
+            particles = Sparkles(),
+            particles_wrong = Puffs(),
+            stimuliPlayer = stimuli,
+            correctTone = Recordings.Sound("reward-home"),
+            worldTransformTable = new()
+            {
+                defaultTransform = Placement(name: null, scale: 2.1f),
+                transformTable = [.. Sizes.Select(size => Placement(size.Name, size.Scale))],
+            },
+        };
+        _node = new Node("Animal Homes", meadow, HighSky(),
+            new Node("Layers", Layers, back.Node, front.Node.With(new GroundScroll(meadow, front, GrassDepth))),
+            new Node("Populator", Populator, new Node("Sparkles", Populator.particles), new Node("Puffs", Populator.particles_wrong)));
+    }
+
+    public Camera Camera { get; }
+
+    public MovingLayerManager Layers { get; }
+
+    public WorldPopulator Populator { get; }
+
+    public static Node Shadow() => new("Shadow", new BlobShadow());
+
+    public void AttachTo(Node node) => node.Add(_node);
+
+    private static Picture Prop(string name) => Stage.Current.Assets.Picture($"props/{name}");
+
+    private static AppliedTransform Placement(string? name, float scale) => new()
+    {
+        name = name,
+        scale = scale,
+        // The pictures have a narrow margin under the feet.
+        offset = new Vector3(0, -0.04f * scale, 0),
+        shadowOffset = new Vector3(0, 0.4f, 0),
+        shadowScaleFactor = new Vector3(1.45f, 0.75f, 1) * scale,
+    };
+
+    private static MovingLayer Row(string name, float depth, (string Name, float Scale)[] props)
+    {
+        Node[] nodes = [.. props.Select(prop => Backdrops.MeadowProp(prop.Name, 0, GrassDepth, prop.Scale))];
+        Spread(nodes);
+        var layer = new MovingLayer
+        {
+            leftLimit = new Node("Left Limit").At(-RowReach, 0),
+            rightLimit = new Node("Right Limit").At(RowReach, 0),
+            objectHolder = new Node("Props", nodes),
+        };
+        _ = new Node(name, layer, layer.leftLimit, layer.rightLimit, layer.objectHolder).Scaled(depth / GrassDepth);
+        return layer;
+    }
+
+    private static void Spread(Node[] props)
+    {
+        static float WidthOf(Node prop) => prop.Require<SpriteRenderer>().Picture!.Bounds.X * prop.LocalScale.X;
+
+        var gap = (2 * RowReach - props.Sum(WidthOf)) / props.Length;
+        var left = -RowReach;
+        foreach (var (index, prop) in props.Index())
+        {
+            // Every other one stands a step nearer, so that the row is no ruled line.
+            prop.At(left + (WidthOf(prop) + gap) / 2, 0, GrassDepth - index % 2 * 0.3f);
+            left += WidthOf(prop) + gap;
+        }
+    }
+
+    /// <summary>What the flight passes on its way down. All of it lies above the game's view.</summary>
+    private static Node HighSky() => new("High Sky",
+        new Node("Cloud", new SpriteRenderer(Prop("cloud-1"))).At(-6.5f, 10.2f, 8).Scaled(1.5f),
+        new Node("Cloud", new SpriteRenderer(Prop("cloud-2"))).At(-12, 8.4f, 8).Scaled(1.5f),
+        new Node("Cloud", new SpriteRenderer(Prop("cloud-3"))).At(-1, 8, 8).Scaled(1.4f),
+        Cast.Bird().At(-11.5f, 9.2f, 12).Scaled(0.8f).With(new AnimalHomesBird { distance = 34, time = 11 }),
+        Cast.Bird().At(-12.8f, 8.4f, 12).Scaled(0.6f).With(new AnimalHomesBird { distance = 34, time = 11 }));
+
+    private static ParticleSystem Sparkles() => new(Prop("sparkle"))
+    {
+        SortingLayer = EffectLayer,
+        Lifetime = 1.3f,
+        Speed = 5.5f,
+        Size = 0.65f,
+        Gravity = -2.2f,
+    };
+
+    private static ParticleSystem Puffs() => new(Prop("puff"))
+    {
+        SortingLayer = EffectLayer,
+        Lifetime = 1,
+        Speed = 1.8f,
+        Size = 1.3f,
+        Gravity = -1.6f,
+    };
+}

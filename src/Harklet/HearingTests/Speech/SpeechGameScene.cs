@@ -1,0 +1,49 @@
+using Harklet.Autoplay;
+
+namespace Harklet.HearingTests;
+
+/// <summary>The animal game: Wrenna's balloon comes down over the meadow, and travels along it from word to word.</summary>
+public static class SpeechGameScene
+{
+    private static readonly Vector3 FlightStart = new(-9, 8.5f, 0);
+
+    public static Node Build(LanguageCode language)
+    {
+        var (prompt, thanks) = (language.Story("speech-pause"), language.Story("speech-done"));
+        var rig = new NoiseTestRig(Session.TestType.SpatialSpeech, language.Clip("masker"), prompt, thanks);
+        var meadow = new AnimalHomes(rig.Stimuli);
+        var panel = new AnswerPanel();
+        var game = new SpeechGameManager
+        {
+            inputOptions = [.. Recordings.Animals.Select(name => language.Option("animals", name))],
+            inputContainers = panel.Slots,
+            world = meadow.Populator,
+            gameCam = meadow.Camera,
+            speech = new SpeechManager { stimuliPlayer = rig.Stimuli, preSpeechTone = Recordings.Sound("pre-speech") },
+            stopper = rig.Stopper,
+            layerManager = meadow.Layers,
+            inhabitantShadowTemplate = AnimalHomes.Shadow,
+            dashboard = panel.Dashboard,
+            hand = panel.Hand,
+            testEnder = new FeedBack_TestEnd(),
+            cameraGamePosition = Backdrops.MeadowView,
+            gameCamera = meadow.Camera.Node,
+            stimuliPlayer = rig.Stimuli,
+            backgroundNoise = rig.BackgroundNoise,
+            introInstructions = [language.Story("speech-child-1"), language.Story("speech-child-2")],
+            adultIntroInstructions = [language.Story("speech-adult")],
+        };
+
+        List<AudioClip> lines = [.. game.introInstructions, .. game.adultIntroInstructions, prompt, thanks];
+        meadow.Camera.Node.With(Guide(rig.Stimuli.audioSource, lines)).LocalPosition += FlightStart;
+        return new Node("Speech Game", meadow, panel, rig,
+            new Node("_GameManager", game.speech, game.testEnder, game),
+            new Node("_AutoPlayer", new AutoPlayerBase(), new AutoBriskSpeechPlayer { game = game }));
+    }
+
+    private static Node Guide(AudioSource voice, List<AudioClip> lines)
+    {
+        var balloon = Cast.WrennaInBalloon().Grab(out WrennaCellControl wrenna).Staged(-4.3f, -2.45f, scale: 0.6f);
+        return balloon.With(new LipSync(wrenna, voice, lines), new SinusoidalMove { speed = 1.2f, amplitudeX = 0, amplitudeY = 0.1f });
+    }
+}
