@@ -20,6 +20,7 @@ public static class BuildOrder
         new("Languages", Harklet.Screens.LanguagesScene.Build),
 
         // Players and past sessions
+        new("PlayerSetup", Harklet.Screens.PlayerSetupScene.Build),
 
         // Setting up a session
 

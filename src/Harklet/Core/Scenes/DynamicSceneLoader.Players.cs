@@ -24,7 +24,12 @@ public sealed partial class DynamicSceneLoader
         SESSION_OVERVIEW,
     }
 
-    public void createNewPlayer() => LoadScene(PlayerForm, true);
+    public void createNewPlayer()
+    {
+        // Left over from an earlier edit, these would open that player, or close the form to where that edit began.
+        (selectedPreviousPlayer, playerFlow) = (false, PlayerFlow.NONE);
+        LoadScene(PlayerForm, true);
+    }
 
     public void onCreatedPlayerFromNewSession()
     {
