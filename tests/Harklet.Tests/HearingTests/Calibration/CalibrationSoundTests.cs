@@ -47,6 +47,7 @@ public sealed class CalibrationSoundTests(ITestOutputHelper output)
         var game = app.Game;
         Assert.True(game.finished);
         Assert.False(game.pauseCurtain.IsShown || game.reminderAudioSource.IsPlaying);
+        app.Step();
         var heard = app.Listen(game.afterChild.Length);
         Assert.True(heard.Left.SequenceEqual(heard.Right));
         Assert.Equal(-14.9, Recording.Decibels(heard.Left) - Recording.Decibels(game.afterChild.Samples), 0.3);

@@ -6,6 +6,7 @@ public sealed class LakeProps : INodePart
     private const float Near = 5;
     private const float Recession = 0.01f;
     private const float Far = 9.5f;
+    private const int Foremost = 2;
 
     /// <summary>Beyond the edge of the widest view.</summary>
     private const float Wings = 13;
@@ -20,6 +21,8 @@ public sealed class LakeProps : INodePart
         Sailboats = [Sailboat("navy", 2.3f), Sailboat("sunshine", -2.3f), Sailboat("navy", 2.3f), Sailboat("coral", -2.3f)];
         Guide = Bobbing(Cast.WrennaInBalloon()).Staged(-4.2f, 1.2f, 0.88f, Near - 0.2f);
         Farewell = Spotlit(Cast.WrennaInBalloon(), 1, Water, from: new(-Wings, 3), to: new(0, 0.6f), away: new(0, 9));
+        foreach (var part in Farewell.Node.GetAllInChildren<Renderer>())
+            part.SortingLayer = Foremost;
         Node = new Node("World", lake, Guide, Farewell.Node, Sparkles(),
             new Node("Balloons", [.. Balloons.Select(prop => prop.Node)]),
             new Node("Sailboats", [.. Sailboats.Select(prop => prop.Node)]),
@@ -100,6 +103,6 @@ public sealed class LakeProps : INodePart
         Speed = 3.6f,
         Gravity = 1,
         Colours = [Theme.White, Theme.Sunshine, Theme.Cream],
-        SortingLayer = 2,
+        SortingLayer = Foremost,
     });
 }
