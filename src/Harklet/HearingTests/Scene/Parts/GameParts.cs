@@ -18,7 +18,8 @@ public static class GameParts
     public static Node PauseCurtain() => Kit.Curtain("Pause Curtain", new Canvas { SortingOrder = CurtainOrder },
         new Node("Disc", Place.Centre(230, 230), new Panel { Colour = Theme.Paper, Radius = 115 }, new Shadow { Colour = Theme.Shade },
             Kit.Picture("characters/wrenna-whole").With(Place.Fill(36)),
-            Kit.Badge("ear", Theme.Ink, Theme.Sunshine, 72).With(Place.At(Anchor.TopRight, 72, 72)))).Hidden();
+            Kit.Badge("ear", Theme.Ink, Theme.Sunshine, 72).With(Place.At(Anchor.TopRight, 72, 72))).Hidden().As(out var sign),
+        new PauseSign(sign)).Hidden();
 
     /// <summary>A hidden card for the adult, over a curtain of the scene's. Its texts are its direct children, named by their keys.</summary>
     public static Node Warning(string name, string titleKey, string detailKey, params ReadOnlySpan<INodePart?> buttons) =>

@@ -1,0 +1,49 @@
+namespace Harklet.Tests;
+
+/// <summary>Measures what reached an ear, from the samples alone.</summary>
+internal static class Air
+{
+    /// <summary>Where a clip begins in the samples, if it does so within the first <paramref name="latest"/> of them.</summary>
+    public static int StartOf(ReadOnlySpan<float> samples, ReadOnlySpan<float> clip, int latest, int step = 1)
+    {
+        var (best, start) = (double.MinValue, 0);
+        for (var offset = 0; offset <= latest && offset + clip.Length <= samples.Length; offset += step)
+        {
+            if (Dot(samples.Slice(offset, clip.Length), clip) is var match && match > best)
+                (best, start) = (match, offset);
+        }
+        return start;
+    }
+
+    /// <summary>The gain at which a clip is present in samples that begin with it; exact when they hold nothing else.</summary>
+    public static double GainOf(ReadOnlySpan<float> samples, ReadOnlySpan<float> clip) => Dot(samples[..clip.Length], clip) / Dot(clip, clip);
+
+    /// <summary>The gains of a stimulus and of the masker under it, each given as the stretch that was played.</summary>
+    public static (double Stimulus, double Masker) Unmix(ReadOnlySpan<float> samples, ReadOnlySpan<float> stimulus, ReadOnlySpan<float> masker)
+    {
+        samples = samples[..stimulus.Length];
+        var (ss, mm, sm) = (Dot(stimulus, stimulus), Dot(masker, masker), Dot(stimulus, masker));
+        var (xs, xm) = (Dot(samples, stimulus), Dot(samples, masker));
+        var determinant = ss * mm - sm * sm;
+        return ((xs * mm - xm * sm) / determinant, (xm * ss - xs * sm) / determinant);
+    }
+
+    /// <summary>The RMS level, in dB of full scale, of one frequency in the samples.</summary>
+    public static double LevelAt(ReadOnlySpan<float> samples, double hertz)
+    {
+        var sum = Complex.Zero;
+        for (var i = 0; i < samples.Length; i++)
+            sum += samples[i] * Complex.FromPolarCoordinates(1, Math.Tau * hertz * i / Mixer.SampleRate);
+        return Decibels(sum.Magnitude * Math.Sqrt(2) / samples.Length);
+    }
+
+    public static double Decibels(double gain) => 20 * Math.Log10(gain);
+
+    private static double Dot(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+    {
+        var sum = 0.0;
+        for (var i = 0; i < a.Length; i++)
+            sum += (double)a[i] * b[i];
+        return sum;
+    }
+}

@@ -1,0 +1,167 @@
+using Harklet.Headless;
+using Harklet.HearingTests;
+
+namespace Harklet.Tests;
+
+public sealed class ToneGameTests
+{
+    [Theory]
+    [InlineData(Input.Mouse)]
+    [InlineData(3)]
+    public void The_track_follows_the_answers_and_ends_once_it_is_steady(long pointerId)
+    {
+        using var app = new ToneFlight { PointerId = pointerId };
+        app.PassTutorial();
+
+        // A first miss meets the ceiling; the miss at -20 is the reversal and ends the practice; then -3 and +4.
+        app.Play("-HHHH-" + "H-H-H-HH-H-");
+        Assert.False(app.AwaitTone());
+
+        Assert.Equal([6, 6, 1, -4, -9, -14, -11, -14, -10, -13, -9, -12, -8, -11, -14, -10, -13], ToneFlight.Trials.Select(trial => trial.snr));
+        Assert.Equal((6, 11), (Session.Instance.testTone.practiceMarker, Session.Instance.testTone.n));
+        Assert.Equal(("noUserAction", -100), (ToneFlight.Trials[0].stimuliChosen, ToneFlight.Trials[0].reactionMs));
+        Assert.InRange(ToneFlight.Trials[1].reactionMs, 0.01, 0.2);
+        Assert.Empty(Session.Instance.totalPauses);
+        app.AwaitScene("Helicopter_outro_EN_AU", 10);
+    }
+
+    [Fact]
+    public void False_presses_pause_then_prompt_then_stop_the_game()
+    {
+        using var app = new ToneFlight();
+        app.PassTutorial();
+        var stopper = app.Game.stopper;
+        var pauses = new List<double>();
+
+        // An eight-year-old is allowed 15 - 8 / 2 of them.
+        for (var press = 0; press < 11; press++)
+        {
+            app.Game.bg.speed = 0;
+            app.Press();
+            var start = app.Stage.Time.Real;
+            app.Game.buttonPress();
+            app.AwaitQuiet();
+            pauses.Add(Math.Round(app.Stage.Time.Real - start, 1));
+        }
+        app.Press();
+
+        Assert.Equal([1, 1, Math.Round(stopper.pauseClip.Length + 1, 1)], pauses.Take(3));
+        Assert.Equal((12, 0), (Session.Instance.totalPauses.Count, ToneFlight.Trials.Count));
+        Assert.True(app.IsShown("False Presses"));
+        app.Run(0.1);
+        Assert.True(app.Listen(5).IsSilent);
+    }
+
+    [Fact]
+    public void Seven_misses_stop_the_game_and_after_a_restart_it_can_be_skipped()
+    {
+        using var app = new ToneFlight();
+        app.PassTutorial();
+        app.Play("---");
+        Assert.False(app.Game.stopper.paused);
+        app.Play("-");
+        Assert.Equal((true, 0), (app.IsShown("Pause Curtain"), app.Stage.Time.Scale));
+        app.Play("---");
+        Assert.False(app.IsShown("Button Skip"));
+
+        app.Click("Button Restart");
+        app.PassTutorial();
+        Assert.Equal((1, 0), (Session.Instance.repeatedTone, ToneFlight.Trials.Count));
+        app.Play("-------");
+        var skip = app.Find("Button Skip").Rect.ScreenBounds.Centre;
+        app.Click(skip);
+        app.Click(skip);
+
+        app.AwaitScene("Helicopter_outro_EN_AU", 10);
+        Assert.Equal((true, 2), (Session.Instance.skippedTone, DynamicSceneLoader.Instance.currentScene));
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0, true)]
+    [InlineData(0.4f, 9, true)]
+    [InlineData(3.6f, 4.8f, false)]
+    public void The_ratio_in_the_air_is_the_one_recorded_and_the_ears_are_as_far_apart_as_measured(float lin, float diffDb, bool leftIsWorse)
+    {
+        using var app = new ToneFlight(prepare: session =>
+        {
+            (session.calibration.lin, session.calibration.diffDB_lin) = (lin, MathF.Pow(10, diffDb / 20));
+            session.calibration.speech_child_average_R = leftIsWorse ? -1 : 1;
+        });
+        var noise = app.Game.backgroundNoise.Require<AudioSource>();
+        var tone = app.Game.tone.toneStimuli;
+        var clipsRatio = Recording.Decibels(tone.Samples) - Recording.Decibels(noise.Clip!.Samples);
+        var masker = new float[tone.SampleCount];
+        app.PassTutorial();
+
+        foreach (var answer in "HHHHH-H")
+        {
+            app.AwaitTone();
+            using var air = app.Record();
+            // The tone's first samples may have been mixed in the frame that has just ended.
+            var (position, skipped) = (noise.Position, app.Game.stimuli.audioSource.Position);
+            app.Run(0.7);
+            noise.Clip.Read(masker, position);
+            var length = tone.SampleCount - skipped;
+            var worse = Air.Unmix(leftIsWorse ? air.Left : air.Right, tone.Samples[skipped..], masker.AsSpan(0, length));
+            var better = Air.Unmix(leftIsWorse ? air.Right : air.Left, tone.Samples[skipped..], masker.AsSpan(0, length));
+            var recorded = ToneFlight.Trials.Count;
+            if (answer == 'H')
+                app.Press();
+            app.RunUntil(() => ToneFlight.Trials.Count > recorded);
+
+            Assert.Equal(ToneFlight.Trials[^1].snr, Air.Decibels(worse.Stimulus / worse.Masker) + clipsRatio, 0.1);
+            Assert.Equal(Air.Decibels(Math.Min(lin, 1) / 2), Air.Decibels(worse.Masker), 0.05);
+            Assert.Equal(diffDb, Air.Decibels(worse.Stimulus / better.Stimulus), 0.05);
+            Assert.Equal(diffDb, Air.Decibels(worse.Masker / better.Masker), 0.05);
+            Assert.False(air.Left.ContainsAnyExceptInRange(-0.99f, 0.99f) || air.Right.ContainsAnyExceptInRange(-0.99f, 0.99f));
+        }
+    }
+
+    [Theory]
+    [InlineData(-6)]
+    [InlineData(-15)]
+    public void A_listener_who_knows_only_the_sound_has_their_threshold_found(double threshold)
+    {
+        var errors = Enumerable.Range(1, 4).Select(seed => TrackedThreshold(seed, threshold) - threshold).ToList();
+
+        Assert.All(errors, error => Assert.InRange(error, -2.5, 2.5));
+    }
+
+    [Fact]
+    public void A_demonstration_plays_eight_tones_at_one_level_and_leaves_no_trace()
+    {
+        using var app = new ToneFlight();
+        app.Open("MainMenu");
+        var real = Session.Instance;
+        app.Click("Try a Game");
+        app.Click("Try Tone Helicopter Game");
+        app.AwaitScene("Tone Helicopter Game_EN_AU");
+        app.PassTutorial();
+        app.Play("HHHHHHH");
+        app.AwaitTone();
+        Assert.Equal(0.12f, app.Game.stimuli.audioSource.Volume);
+        app.Press();
+
+        app.AwaitScene("MainMenu", 20);
+        Assert.True(app.IsShown("Trial Advice"));
+        Assert.Equal((0, 0), (real.testTone.trials.Count, SessionCollection.instance.sessions.Count));
+    }
+
+    /// <summary>Listens in fifths of a second, and presses when 1 kHz stands high enough against the whole.</summary>
+    private static double TrackedThreshold(int seed, double threshold)
+    {
+        using var app = new ToneFlight(seed) { FrameLength = TimeSpan.FromSeconds(0.05) };
+        app.PassTutorial();
+        var game = app.Game;
+        var noiseLevel = Recording.Decibels(app.Listen(0.2).Left);
+        while (game.state != HelicopterGameManager.GameState.FINISHED)
+        {
+            if (Air.LevelAt(app.Listen(0.2).Left, 1000) - noiseLevel < threshold)
+                continue;
+            app.Press();
+            app.Run(2);
+        }
+
+        return Session.Instance.testTone.mean;
+    }
+}
