@@ -29,6 +29,15 @@ public sealed class PlayerCollection
     /// <summary>Saves <see cref="instance"/>. False when it must wait for a later attempt.</summary>
     public bool Save() => RecordFile.Save(dataFileName, Current);
 
+    /// <summary>Files a player whom the portal has accepted: once in the online list, no longer on the device, and saved.</summary>
+    public void MoveOnline(Player player)
+    {
+        OnlinePlayers.RemoveAll(player.IsSamePersonAs);
+        OnlinePlayers.Add(player);
+        OnDeviceplayers.Remove(player);
+        Save();
+    }
+
     /// <summary>The stored record of a player: the last match on the device, else the last one online.</summary>
     public Player? StoredRecordOf(Player player) =>
         OnDeviceplayers.FindLast(player.IsSamePersonAs) ?? OnlinePlayers.FindLast(player.IsSamePersonAs);

@@ -26,6 +26,9 @@ public sealed class PortalOrganisation
         CONDUCT_TEST,
     }
 
+    /// <summary>The key's text, with this organisation's name in its place.</summary>
+    public string NamedIn(string key) => Translator.Text(key).Replace("<organisationName>", name, StringComparison.Ordinal);
+
     public bool isAllowedTo(Action action) => action switch
     {
         Action.MODIFY_ORG => role is Role.OWNER or Role.ADMIN,

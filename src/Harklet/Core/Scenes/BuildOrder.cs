@@ -21,6 +21,7 @@ public static class BuildOrder
 
         // Players and past sessions
         new("PlayerSetup", Harklet.Screens.PlayerSetupScene.Build),
+        new("PlayerList", Harklet.Screens.PlayerListScene.Build),
 
         // Setting up a session
 

@@ -40,29 +40,12 @@ public sealed partial class DynamicSceneLoader
     /// <summary>Opens the form for a player. One who is on the portal needs a login, and a role that may change players.</summary>
     public void editPlayer(Player selectedPlayer, PlayerFlow fromScene, ILoginHandler? handler)
     {
-        if (selectedPlayer.isOnCloud() && !MayEditOnPortal(selectedPlayer, handler))
+        if (selectedPlayer.isOnCloud() && !PortalAccess.MayChange(selectedPlayer, loginPromptKey: "T_UMS_28", handler))
             return;
 
         Player.currentPlayer = selectedPlayer;
         selectedPreviousPlayer = true;
         LoadScene(PlayerForm, true);
         playerFlow = fromScene;
-    }
-
-    /// <summary>When the answer is no, the card says why.</summary>
-    private static bool MayEditOnPortal(Player player, ILoginHandler? handler)
-    {
-        if (!LoginAuthentication.IsLoggedIn())
-        {
-            Account.Instance.Ask(
-                "T_UMS_28", ("T_COMMON_7", null), ("T_MAIN_106", () => LoginAuthentication.Instance.ShowLoginPopup(handler)));
-            return false;
-        }
-
-        if (OrganisationCollection.GetOrg(player.organisationId)?.isAllowedTo(PortalOrganisation.Action.MODIFY_PLAYER) is true)
-            return true;
-
-        Account.Instance.ShowConnectionScreen(Account.STANDARD_MESSAGE.INSUFFICIENT_PERMISSION);
-        return false;
     }
 }

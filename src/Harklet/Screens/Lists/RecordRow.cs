@@ -1,0 +1,44 @@
+namespace Harklet.Screens;
+
+/// <summary>A row about one player: the name over the birth and cohort, a result badge, then the row's own controls.</summary>
+public abstract class RecordRow : Component
+{
+    public const float Height = 46;
+
+    private const float BadgeWidth = 215;
+
+    public Label nickname = null!;
+    public Label birthDate = null!;
+    public Label cohort = null!;
+    public TestDate testDate = null!;
+
+    public abstract void OnClick();
+
+    protected Node Lay(string name, params ReadOnlySpan<INodePart?> controls) =>
+        Kit.Tile(name, OnClick, this,
+            new Row { Padding = new(Theme.Space, 0), Spacing = Theme.Gap },
+            Kit.Column(0,
+                Kit.Line("Name", Theme.Strong).Grab(out nickname),
+                Kit.Row(
+                    Kit.Line("Birth", Theme.Caption).Grab(out birthDate),
+                    Kit.Line("Cohort", Theme.Caption with { Bold = true }).Flexible().Grab(out cohort))).Flexible(),
+            Badge()).With(controls);
+
+    protected void ShowPlayer(Player player, string birth) =>
+        (cohort.Text, nickname.Text, birthDate.Text) = (player.cohort ?? "", player.d_Name ?? "", birth);
+
+    private Node Badge()
+    {
+        var look = Theme.Caption with { Bold = true, Align = TextAlign.End };
+        var badge = Kit.Value("Result", look, Translator.Text("T_LIST_NO_RESULT")).Grab(out Label label);
+        testDate = badge.Add(new TestDate
+        {
+            testDate = label,
+            colorPass = Theme.Leaf,
+            colorBorderline = Theme.Amber,
+            colorFail = Theme.Coral,
+            colorInvalid = Theme.Slate,
+        });
+        return badge.Sized(width: BadgeWidth);
+    }
+}
