@@ -4,6 +4,7 @@ namespace Harklet.Screens;
 public sealed class PlayerListScene
 {
     private const float OrganisationWidth = 230;
+    private const float TestCountWidth = 200;
 
     private readonly PlayerList _list = new() { RefreshIcon = Kit.IconPicture("refresh"), LoginIcon = Kit.IconPicture("login") };
     private readonly PlayerSelect _select = new();
@@ -62,10 +63,10 @@ public sealed class PlayerListScene
         Kit.Illustrated("characters/wrenna-whole",
             Kit.Scroll("Details",
                 Detail("T_PLAYERREVIEW_NAME", out var name, Theme.Title.In(Theme.Ink)),
-                new Node("Facts", new Grid { Columns = 2, Spacing = Theme.Space },
+                new Node("Facts", new Grid { Columns = 2, Spacing = Theme.Gap },
                     Detail("T_PLAYERREVIEW_BIRTH", out var birth),
                     Kit.Captioned("T_PLAYERREVIEW_LANGUAGE", Kit.Row(Theme.Gap,
-                        Kit.Value("Value", Theme.Lead).Grab(out Label languageName),
+                        Kit.Value("Value").Grab(out Label languageName),
                         Kit.Value("Code", Theme.Caption).Grab(out Label language))),
                     Detail("T_PLAYERREVIEW_SCHOOL", out var school),
                     Detail("T_PLAYERREVIEW_COHORT", out var cohort),
@@ -83,14 +84,16 @@ public sealed class PlayerListScene
         });
 
     private static Node Detail(string captionKey, out Label value, TextLook? look = null) =>
-        Kit.Captioned(captionKey, Kit.Value("Value", look ?? Theme.Lead).Grab(out value));
+        Kit.Captioned(captionKey, Kit.Value("Value", look).Grab(out value));
 
     // The number hangs from its caption, so that the two are hidden as one.
     private static Node TestCount(out Label value)
     {
         var caption = Kit.Text(PlayerReview.TestsLabel, Theme.Caption with { Bold = true }).Grab(out Label label);
         label.VerticalAlign = Align.Start;
-        var count = Kit.Value("Value", Theme.Lead).With(Place.Bottom(Theme.Lead.Size * TextLayout.LineHeight)).Grab(out value);
-        return caption.With(count).Sized(height: Theme.ControlHeight + Theme.Tight);
+        var count = Kit.Value("Value").With(Place.Bottom(Theme.Body.Size * TextLayout.LineHeight)).Grab(out value);
+        var (corner, inward) = Stage.Current.Ui.RightToLeft ? (Anchor.BottomRight, -1) : (Anchor.BottomLeft, 1);
+        return caption.With(count).Floating(
+            Place.At(corner, TestCountWidth, Theme.ControlHeight + Theme.Tight, inward * (Theme.Margin + Theme.Tight), Theme.Margin));
     }
 }

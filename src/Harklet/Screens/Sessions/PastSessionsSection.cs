@@ -9,7 +9,7 @@ public static class PastSessionsSection
         var search = Kit.Row(RecordList.SearchField().Grab(out list.searchInput));
         var footer = Kit.Row(
             Kit.Text("T_SESSIONS_HINT", Theme.Body.In(Theme.Slate)).Flexible(),
-            Kit.Button("Button Delete All", "T_SESSIONS_DELETE_ALL", list.enableDeleteAllDialog, Theme.Secondary, "delete"));
+            Kit.Button("Button Delete All", "T_SESSIONS_DELETE_ALL", list.enableDeleteAllDialog, Theme.Quiet, "delete"));
         list.tools = [search, footer];
         list.searchInput.Changed += list.searchBoxUpdated;
 
