@@ -90,8 +90,8 @@ public static partial class Kit
             }));
     }
 
-    // Back and forward swap sides in a right-to-left language.
-    private static Node PointingIcon(string icon, Colour colour)
+    /// <summary>An icon of which back and forward swap sides in a right-to-left language.</summary>
+    public static Node PointingIcon(string icon, Colour colour)
     {
         var node = Icon(icon, colour).Grab(out Image image);
         image.Mirrored = icon is "back" or "forward" && Stage.Current.Ui.RightToLeft;

@@ -4,6 +4,10 @@ public static class Languages
 {
     public static IReadOnlyList<LanguageCode> All { get; } = Enum.GetValues<LanguageCode>()[1..];
 
+    /// <summary>The language that a player's story is told in: theirs, or the region's first when they have none.</summary>
+    public static LanguageCode OrRegional(this LanguageCode language) =>
+        language == LanguageCode.UNSET ? LocaleLanguageMapping.getFirstLanguage() : language;
+
     /// <summary>The BCP 47 tag by which the interface picks its fonts and its direction.</summary>
     public static string Tag(this LanguageCode language) => language switch
     {

@@ -24,6 +24,10 @@ public static class BuildOrder
         new("PlayerList", Harklet.Screens.PlayerListScene.Build),
 
         // Setting up a session
+        new("SessionOverview", Harklet.Screens.SessionOverviewScene.Build),
+        new("SupervisorSetup", Harklet.Screens.SupervisorSetupScene.Build),
+        new("SessionSetup", Harklet.Screens.SessionSetupScene.Build),
+        new("ChildStep", Harklet.Screens.ChildStepScene.Build),
 
         // Calibration
         .. PerLanguage("CalibrationObjects", Harklet.HearingTests.CalibrationScene.Build),

@@ -1,9 +1,43 @@
 namespace Harklet.Screens;
 
+/// <summary>The supervisor's own steps: details, headphones, volume, the adult calibration and a checklist.</summary>
 public sealed class SupervisorSetup : Component
 {
+    private const int ChecklistSlide = 4;
+
     private static readonly RunLocal<bool> Returning = new();
+
+    public Carousel carousel = null!;
 
     /// <summary>The screen opens at the slide after the adult calibration.</summary>
     public static bool returnToCalibrationSetup { get => Returning.Value; set => Returning.Value = value; }
+
+    public void doSupervisorCalibration()
+    {
+        // Reviewing an earlier set-up has marked its calibration as reused; this one replaces it.
+        Session.Instance.calibration.adultSkippedCal = false;
+        ScreenControl.callibrationScreen = ScreenControl.Adult;
+        DynamicSceneLoader.Instance.doCalibrationGame();
+    }
+
+    public void skipSupervisorCalibration()
+    {
+        AdultCalibrationDataManager.Instance.loadData();
+        carousel.forward();
+    }
+
+    public void finishSupervisorSetup()
+    {
+        SessionOverview.supervisorSetupCompleted = true;
+        SessionOverview.supervisorSetupTimestamp = DeviceDate.Now;
+        DynamicSceneLoader.Instance.LoadScene("SessionOverview", true);
+    }
+
+    protected override void OnStart()
+    {
+        if (returnToCalibrationSetup)
+            carousel.jump(ChecklistSlide, instant: true);
+        returnToCalibrationSetup = false;
+        Stage.Mixer.ListenerVolume = 1;
+    }
 }

@@ -1,0 +1,15 @@
+namespace Harklet.Screens;
+
+/// <summary>The last slide of both set-ups.</summary>
+public static class ChecklistSlide
+{
+    /// <summary>Builds the slide, whose only button the carousel is to take as its last forward button.</summary>
+    public static Node Build(string titleKey, string picture, params Node[] items)
+    {
+        var panel = new AdultCheckboxPanel { toggles = [.. items.Select(item => item.Require<Toggle>())] };
+        panel.btn_continue = Kit.Button("Button Proceed", "T_COMMON_2", panel.submitChecklist);
+        return CarouselPage.Slide("Checklist", titleKey, panel,
+            Kit.Illustrated(picture, Kit.Text("T_ADCHECK_HINT"), Kit.Column(Theme.Gap, items).Flexible()),
+            Kit.Actions(panel.btn_continue).Sized(height: Theme.ControlHeight));
+    }
+}
