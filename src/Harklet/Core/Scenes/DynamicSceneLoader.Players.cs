@@ -31,6 +31,20 @@ public sealed partial class DynamicSceneLoader
         LoadScene(PlayerForm, true);
     }
 
+    /// <summary>Goes to where the form was opened from, and takes the form off the way back.</summary>
+    public void ClosePlayerForm()
+    {
+        string origin = playerFlow switch
+        {
+            PlayerFlow.PAST_SESSIONS => MainMenu,
+            PlayerFlow.PLAYER_LIST => "PlayerList",
+            _ => "SessionOverview",
+        };
+        if (sceneFlow.LastIndexOf(origin) is >= 0 and var index)
+            sceneFlow.RemoveRange(index, sceneFlow.Count - index);
+        LoadScene(origin, true);
+    }
+
     public void onCreatedPlayerFromNewSession()
     {
         createdPlayerFromNewSession = true;

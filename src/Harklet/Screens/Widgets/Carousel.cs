@@ -80,15 +80,14 @@ public sealed class Carousel : Component
     public void returnToMainMenu()
     {
         var loader = DynamicSceneLoader.Instance;
-        var isPlayerForm = Stage.Scenes.ActiveName == "PlayerSetup";
-        if (!isPlayerForm)
-            deactivateCanvas();
-        loader.LoadScene(!isPlayerForm ? screenToReturnTo : loader.playerFlow switch
+        if (Stage.Scenes.ActiveName == "PlayerSetup")
         {
-            DynamicSceneLoader.PlayerFlow.PAST_SESSIONS => "MainMenu",
-            DynamicSceneLoader.PlayerFlow.PLAYER_LIST => "PlayerList",
-            _ => "SessionOverview",
-        }, true);
+            loader.ClosePlayerForm();
+            return;
+        }
+
+        deactivateCanvas();
+        loader.LoadScene(screenToReturnTo, true);
     }
 
     public void deactivateCanvas() => carouselObject.SetActive(false);

@@ -25,7 +25,11 @@ public sealed partial class KidDetailsController
         string key = account.connector.key("save-player");
         yield return StartRoutine(account.SavePlayerRoutine(Record, key, isEdit));
 
-        if (account.connector.webRequests[key].responseCode == HKConnector.Success)
+        bool accepted = account.connector.webRequests[key].responseCode == HKConnector.Success;
+        if (accepted && !isEdit)
+            PlayerCollection.instance.MoveOnline(Record);
+
+        if (accepted)
             account.Ask(isEdit ? "T_UMS_5" : "T_UMS_4", ("T_COMMON_2", isEdit ? KeepEdit : continueAfterPlayerSetup));
         else if (isEdit)
             account.Ask("T_UMS_8", ("T_COMMON_7", DiscardEdit), ("T_COMMON_6", Retry));
