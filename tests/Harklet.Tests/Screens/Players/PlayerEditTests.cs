@@ -1,5 +1,4 @@
 using Harklet.Headless;
-using Harklet.Screens;
 using static Harklet.Tests.PlayerFormFixture;
 
 namespace Harklet.Tests;
