@@ -6,7 +6,7 @@ public static class CalibrationPanels
     private const string Repeat = "T_COMMON_10";
     private const string RepeatAdult = "T_CALIBRATION_REDO_ADULT";
     private const string AdultTitle = "T_CALIBRATION_TITLE_AGAIN";
-    private const string ChildTitle = "T_CALIBRATION_TITLE_HELP";
+    private const string ChildTitle = "T_STOP_TITLE";
     private const float MessageWidth = 200;
 
     // Looked up at each press: the game is built after its panels.

@@ -1,0 +1,177 @@
+using Harklet.HearingTests;
+using static Harklet.Tests.BalloonGame;
+
+namespace Harklet.Tests;
+
+public sealed class CalibrationFlowTests
+{
+    private const string Drifting = "RRRRRWRRRRRRRRRRRRRRR";
+    private const string Silent = "MMMMMMMMMM";
+
+    [Fact]
+    public void TheTutorialRepeatsItselfUntilTheRightPictureIsPicked()
+    {
+        using var app = new BalloonGame(ScreenControl.Child);
+        app.RunUntil(() => app.IsShown("Hand"));
+        app.Click(app.Decoy);
+        var game = app.Game;
+        for (var round = 0; round < 2; round++)
+        {
+            app.RunUntil(() => game.reminderAudioSource.IsPlaying, 7);
+            app.RunUntil(() => game.audioS.IsPlaying, 7);
+        }
+
+        Assert.True(game.waitingForRightTutorialAnswer);
+        app.Drag(app.Target, app.Stage.Screen.Size / 2);
+        app.AwaitWord();
+        Assert.Empty(game.trials);
+        Assert.False(app.IsShown("Hand"));
+    }
+
+    [Fact]
+    public void ASkippedIntroductionDoesNotComeBack()
+    {
+        using var app = new BalloonGame(ScreenControl.Adult);
+        app.Run(2);
+        app.Click("Button Skip");
+        Assert.False(app.Game.audioS.IsPlaying);
+        app.Play("RMMR");
+        Assert.Equal([-30, -24, -22, -30], app.Game.dBs);
+        Assert.False(app.Game.waitingForRightTutorialAnswer);
+    }
+
+    [Fact]
+    public void ATileStillHeldAnswersJustBeforeTheMiss()
+    {
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial();
+        app.AwaitWord();
+        var length = app.Game.correctOption.clip.Length;
+        app.PointerDown(app.Target);
+        app.RunUntil(() => app.Game.trials.Count > 0);
+        Assert.True(app.Game.trials[0].success);
+        Assert.Equal(length + 3.5, app.Game.trials[0].reactionTime, 0.05);
+    }
+
+    [Fact]
+    public void StickersFollowRightPicksAndANewPropComesInBlank()
+    {
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial();
+        var game = app.Game;
+        foreach (var _ in Enumerable.Range(0, 6))
+        {
+            app.AwaitWord();
+            var prop = game.spotlightBalloons[game.currentSpotlight].Node.RequireInChildren<DecalController>();
+            Assert.Null(Sticker(prop));
+            app.Answer('R');
+            Assert.All(game.rewardManager.allDecalControllers.Where(other => Sticker(other) is not null).Append(prop),
+                surface => Assert.Same(game.correctOption.sprite, Sticker(surface)));
+        }
+
+        app.Run(2);
+        Assert.All(game.rewardManager.allDecalControllers, surface => Assert.Equal(0.2, surface.Node.Parent!.LocalScale.X, 4));
+
+        static Picture? Sticker(DecalController surface) => surface.r!.Material.GetTexture(DecalRenderer.Slot);
+    }
+
+    [Theory]
+    [InlineData("WMW", true)]
+    [InlineData("WRW", false)]
+    [InlineData("WMM", false)]
+    public void TheSecondWrongPickWithoutARightOnePauses(string script, bool pauses)
+    {
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play(script);
+        var (game, start) = (app.Game, app.Stage.Time.Real);
+        Assert.Equal(pauses, game.pauseCurtain.IsShown);
+        app.AwaitWord();
+        Assert.Equal(pauses ? game.pauseClip.Length + 2.5 : 1.5, app.Stage.Time.Real - start, 0.15);
+    }
+
+    [Fact]
+    public void QuittingInAPauseLeavesTheClockRunningAndTheVolumeUp()
+    {
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("WW");
+        var game = app.Game;
+        app.OpenGate();
+        app.PassGate();
+        app.RunUntil(() => game.IsDestroyed);
+        Assert.Equal(("MainMenu", 1f, 1f), (app.SceneName, app.Stage.Time.Scale, app.Stage.Mixer.ListenerVolume));
+        Assert.Empty(SessionCollection.instance.sessions);
+    }
+
+    [Theory]
+    [InlineData("adult", Silent, "T_CALIBRATION_BAD_LEVEL")]
+    [InlineData("adult", Drifting, "T_CALIBRATION_INVALID")]
+    [InlineData("adult", "RRRRRRRRWWWWWWWWWWWWW", "T_CALIBRATION_TAPS")]
+    [InlineData("child", Drifting, "T_CALIBRATION_INVALID_CHILD")]
+    [InlineData("child", "RRRRRRRRRRWWWWWWWWWWWWWWW", "T_CALIBRATION_TAPS_CHILD")]
+    [InlineData("child", Silent, "T_CALIBRATION_FLAT")]
+    public void AFailedRunStopsAtItsPanelAndCanBeRepeated(string who, string script, string warning)
+    {
+        using var app = new BalloonGame(who).PassTutorial().Play(script);
+        var isAdult = who == ScreenControl.Adult;
+        app.Run(1);
+        Assert.True(app.Listen(8).IsSilent);
+        Assert.True(app.IsShown(warning));
+        Assert.Empty(Results.all_dBs_adult);
+
+        app.Click("Button Quit");
+        app.Click("Gate Left Button");
+        app.Click("Button Repeat");
+        app.Step();
+        Assert.Equal(isAdult ? (1, 0) : (0, 1), (Session.Instance.repeatedCalibrationAdult, Session.Instance.repeatedCalibrationChild));
+        Assert.Equal((isAdult ? "CalibrationObjects_EN_AU" : "ChildStep", 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
+    }
+
+    [Fact]
+    public void AFlatTrackCanBeKeptAndTheSecondTimeThatTakesTheCode()
+    {
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play(Silent);
+        app.Click("Button Continue");
+        Assert.Equal((true, false), (Session.Instance.lowASESkippedL, Session.Instance.lowASESkippedR));
+
+        ObjectCalibrationGame.attemptedChildLowASEOnce = true;
+        app.Play(Silent[1..]).Step();
+        Assert.True(app.IsShown("T_ACTIVITY_2") && app.IsShown("Gate Middle Button"));
+        app.PassGate();
+        Assert.True(Session.Instance.lowASESkippedR);
+        Assert.False(app.IsShown("Exit Card") || app.IsShown("Warning Curtain"));
+        Assert.True(app.Game.audioS.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("AU", -50, false, "T_CALIBRATION_1", "T_CALIBRATION_13")]
+    [InlineData("AU", -46, true, "T_CALIBRATION_3", "T_CALIBRATION_14")]
+    [InlineData("MX", -46, false, "T_CALIBRATION_1", "T_CALIBRATION_14")]
+    [InlineData("SA", -46, true, "T_CALIBRATION_3", "T_CALIBRATION_14")]
+    [InlineData("CN", -46, false, "T_CALIBRATION_1", "T_CALIBRATION_14")]
+    [InlineData("HK", -46, true, "T_CALIBRATION_3", "T_CALIBRATION_14")]
+    public void AChildWhoFarOutdoesTheAdultCallsForTheAdultAgain(string region, float adult, bool again, string label, string phrase)
+    {
+        using var app = new BalloonGame(ScreenControl.Child, new() { Region = region });
+        (Results.speech_adult_average, ObjectCalibrationGame.attemptedOnce) = (adult, again);
+        app.PassTutorial().Play(Steady).Play(SteadyRight).Step();
+        Assert.Contains(Translator.Text(phrase), app.Find(label).Require<Label>().Text);
+
+        app.Click("Button Repeat");
+        app.Step();
+        Assert.True(ObjectCalibrationGame.attemptedOnce && app.Game.supervisorMessage.IsShown);
+    }
+
+    [Fact]
+    public void AFrameBetweenEventsAllocatesNothing()
+    {
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("RM");
+        app.AwaitWord();
+        app.PointerDown(app.Target);
+        app.Run(1);
+        // A drifting prop may end its crossing in one of them.
+        Assert.InRange(Enumerable.Range(0, 40).Count(_ => Allocates()), 0, 2);
+
+        bool Allocates()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            app.Step();
+            return GC.GetAllocatedBytesForCurrentThread() > before;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Harklet.HearingTests;
+
+namespace Harklet.Tests;
+
+public sealed class CalibrationSceneryTests : SceneFixture
+{
+    [Fact]
+    public void APropCalledBackWhileLeavingStartsAfresh()
+    {
+        var prop = Put(new SpotlightObject { targetPos = new(5, 0, 0), exitPos = new(5, 9, 0), doEnter = true }).Require<SpotlightObject>();
+        Host.Run(3.6);
+        prop.leave();
+        Host.Run(2);
+        prop.enter();
+        AssertNear(Vector3.Zero, prop.Node.Position);
+        Host.Run(4);
+        AssertNear(prop.targetPos, prop.Node.Position);
+    }
+
+    [Fact]
+    public void DriftingSceneryLosesItsStickerAtTheEndOfACrossing()
+    {
+        var prop = Put(new Repeater { pointB = new(10, 0, 0) }, new Node("Patch", new Node("Sticker", new DecalRenderer(), new DecalController())));
+        var (repeater, surface) = (prop.Require<Repeater>(), prop.RequireInChildren<DecalController>());
+        Host.Step();
+        surface.stickerApplication(Red);
+        Host.RunUntil(() => repeater.i > 0.99f, 50);
+        Assert.Same(Red, surface.r!.Material.GetTexture(DecalRenderer.Slot));
+        Host.RunUntil(() => repeater.i < 0.5f, 1);
+        Assert.Null(surface.r.Material.GetTexture(DecalRenderer.Slot));
+        AssertNear(Vector3.Zero, prop.Position);
+    }
+
+    [Fact]
+    public void TheFifthStickerIsCalledAgainAndAgain()
+    {
+        var silence = new AudioClip("silence", new float[480]);
+        Put(new AudioSource(), new StickerSnatchEngine
+        {
+            stickerCalls = [silence, silence, silence, silence, Recordings.Sound("tone")],
+            stickerOptions = ["a", "b", "c", "d", "e"],
+        });
+        for (var call = 0; call < 2; call++)
+        {
+            Assert.True(Host.Listen(call == 0 ? 3.5 : 2.5).IsSilent);
+            Assert.False(Host.Listen(1).IsSilent);
+        }
+
+        Assert.Equal("e", StickerSnatchEngine.currentSticker);
+    }
+}
