@@ -73,7 +73,8 @@ public sealed class CalibrationUIManager : Component
     protected override void OnStart()
     {
         turnOffBothWarnings();
-        Hide(warningMessage_badDb, warningMessage_invalid, warningMessage_invalid_child, warningMessage_taps, warningMessage_taps_child);
+        Hide(warningMessage_badDb, warningMessage_invalid, warningMessage_invalid_child);
+        Hide(warningMessage_taps, warningMessage_taps_child);
     }
 
     private static void Hide(params ReadOnlySpan<Node?> nodes)

@@ -9,7 +9,7 @@ namespace Harklet.HearingTests;
 public sealed partial class ObjectCalibrationGame : Component, DragGameHandler
 {
     private static readonly RunLocal<bool> AdultLowRepeated = new();
-    private static readonly RunLocal<bool> ChildLowErrorRepeated = new();
+    private static readonly RunLocal<bool> LowErrorRepeated = new();
 
     public required DashboardController dashboard;
     public List<Node> inputContainers = [];
@@ -87,7 +87,7 @@ public sealed partial class ObjectCalibrationGame : Component, DragGameHandler
     public static bool attemptedOnce { get => AdultLowRepeated.Value; set => AdultLowRepeated.Value = value; }
 
     /// <summary>The warning that the child's error is too low has been answered with a repeat.</summary>
-    public static bool attemptedChildLowASEOnce { get => ChildLowErrorRepeated.Value; set => ChildLowErrorRepeated.Value = value; }
+    public static bool attemptedChildLowASEOnce { get => LowErrorRepeated.Value; set => LowErrorRepeated.Value = value; }
 
     private static CalibrationData Record => Session.Instance.calibration;
 

@@ -118,7 +118,8 @@ public sealed class CalibrationFlowTests
         app.Click("Gate Left Button");
         app.Click("Button Repeat");
         app.Step();
-        Assert.Equal(isAdult ? (1, 0) : (0, 1), (Session.Instance.repeatedCalibrationAdult, Session.Instance.repeatedCalibrationChild));
+        var session = Session.Instance;
+        Assert.Equal(isAdult ? (1, 0) : (0, 1), (session.repeatedCalibrationAdult, session.repeatedCalibrationChild));
         Assert.Equal((isAdult ? "CalibrationObjects_EN_AU" : "ChildStep", 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
     }
 
@@ -145,7 +146,7 @@ public sealed class CalibrationFlowTests
     [InlineData("SA", -46, true, "T_CALIBRATION_3", "T_CALIBRATION_14")]
     [InlineData("CN", -46, false, "T_CALIBRATION_1", "T_CALIBRATION_14")]
     [InlineData("HK", -46, true, "T_CALIBRATION_3", "T_CALIBRATION_14")]
-    public void AChildWhoFarOutdoesTheAdultCallsForTheAdultAgain(string region, float adult, bool again, string label, string phrase)
+    public void AChildWhoFarOutdoesTheAdultRaisesAWarning(string region, float adult, bool again, string label, string phrase)
     {
         using var app = new BalloonGame(ScreenControl.Child, new() { Region = region });
         (Results.speech_adult_average, ObjectCalibrationGame.attemptedOnce) = (adult, again);

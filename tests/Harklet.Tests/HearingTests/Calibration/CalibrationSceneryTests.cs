@@ -7,7 +7,7 @@ public sealed class CalibrationSceneryTests : SceneFixture
     [Fact]
     public void APropCalledBackWhileLeavingStartsAfresh()
     {
-        var prop = Put(new SpotlightObject { targetPos = new(5, 0, 0), exitPos = new(5, 9, 0), doEnter = true }).Require<SpotlightObject>();
+        var prop = Put().Add(new SpotlightObject { targetPos = new(5, 0, 0), exitPos = new(5, 9, 0), doEnter = true });
         Host.Run(3.6);
         prop.leave();
         Host.Run(2);
@@ -20,8 +20,8 @@ public sealed class CalibrationSceneryTests : SceneFixture
     [Fact]
     public void DriftingSceneryLosesItsStickerAtTheEndOfACrossing()
     {
-        var prop = Put(new Repeater { pointB = new(10, 0, 0) }, new Node("Patch", new Node("Sticker", new DecalRenderer(), new DecalController())));
-        var (repeater, surface) = (prop.Require<Repeater>(), prop.RequireInChildren<DecalController>());
+        var sticker = new Node("Sticker", new DecalRenderer(), new DecalController().As(out var surface));
+        var prop = Put(new Repeater { pointB = new(10, 0, 0) }.As(out var repeater), new Node("Patch", sticker));
         Host.Step();
         surface.stickerApplication(Red);
         Host.RunUntil(() => repeater.i > 0.99f, 50);

@@ -19,7 +19,8 @@ public sealed class CalibrationTrackTests
         Assert.Equal(1.6432, Results.speech_adult_deviation, 3);
         Assert.Equal(1.4697, Results.speech_adult_AstandardError, 3);
         Assert.All(Results.adultTrials, trial => Assert.Equal(trial.success, trial.selected == trial.stimuli));
-        Assert.All(Results.adultTrials.Zip(Results.adultTrials.Skip(1)), pair => Assert.NotEqual(pair.First.stimuli, pair.Second.stimuli));
+        var words = Results.adultTrials.ConvertAll(trial => trial.stimuli);
+        Assert.All(words.Zip(words.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
         var missed = Results.adultTrials[^1];
         Assert.Equal((9, null), (missed.order, missed.selected));
         Assert.Equal(app.Game.correctOption.clip.Length + 4, missed.reactionTime, 0.05);

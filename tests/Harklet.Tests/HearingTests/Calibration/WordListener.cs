@@ -35,7 +35,12 @@ public sealed class WordListener(HeadlessHost host, double leftThreshold, double
         word = word.TrimStart(0f);
         double both = 0, wordEnergy = 0, earEnergy = 0;
         for (var i = 0; i < Glimpse; i++)
-            (both, wordEnergy, earEnergy) = (both + word[i] * ear[i], wordEnergy + word[i] * word[i], earEnergy + ear[i] * ear[i]);
+        {
+            both += word[i] * ear[i];
+            wordEnergy += word[i] * word[i];
+            earEnergy += ear[i] * ear[i];
+        }
+
         return both * both > 0.999 * wordEnergy * earEnergy ? 10 * Math.Log10(earEnergy / wordEnergy) : double.NegativeInfinity;
     }
 

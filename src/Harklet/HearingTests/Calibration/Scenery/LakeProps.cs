@@ -50,18 +50,21 @@ public sealed class LakeProps : INodePart
 
     public void AttachTo(Node node) => node.Add(Node);
 
-    private static SpotlightObject Balloon(string colour, float x) => Spotlit(Stickered(Cast.Balloon(colour)), 1.15f, Vector3.Zero,
-        from: new(MathF.Sign(x) * Wings, -0.3f), to: new(x, 1), away: new(2 * x, 8));
+    private static SpotlightObject Balloon(string colour, float x) =>
+        Spotlit(Stickered(Cast.Balloon(colour)), 1.15f, Vector3.Zero,
+            from: new(MathF.Sign(x) * Wings, -0.3f), to: new(x, 1), away: new(2 * x, 8));
 
-    private static SpotlightObject Sailboat(string colour, float x) => Spotlit(Stickered(Cast.Sailboat(colour)), 1.1f, Water,
-        from: new(-Wings, -1.7f), to: new(x, -1.55f), away: new(Wings, -1.35f));
+    private static SpotlightObject Sailboat(string colour, float x) =>
+        Spotlit(Stickered(Cast.Sailboat(colour)), 1.1f, Water,
+            from: new(-Wings, -1.7f), to: new(x, -1.55f), away: new(Wings, -1.35f));
 
     // It recedes a little all the way, so that one that is leaving passes behind the one that has just come.
     private static SpotlightObject Spotlit(Node figure, float scale, Vector3 view, Vector2 from, Vector2 to, Vector2 away)
     {
         var prop = Bobbing(figure).Staged(0, 0, scale, Near);
         prop.Position = InWorld(from, Near - Recession, view);
-        return prop.Add(new SpotlightObject { targetPos = InWorld(to, Near, view), exitPos = InWorld(away, Near + Recession, view) });
+        var exit = InWorld(away, Near + Recession, view);
+        return prop.Add(new SpotlightObject { targetPos = InWorld(to, Near, view), exitPos = exit });
     }
 
     private static Node Drifting(Node figure, float scale, float height, Vector3 view = default)

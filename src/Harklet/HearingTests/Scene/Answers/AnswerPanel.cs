@@ -10,10 +10,11 @@ public sealed class AnswerPanel : INodePart
     public AnswerPanel()
     {
         Slots = [.. Enumerable.Range(1, SlotCount).Select(Slot)];
+        var padding = new Insets(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap + Theme.Lift);
         var tray = new Node("Dashboard", Place.At(Anchor.Bottom, 0, 0, y: Theme.Gap),
             new Panel { Colour = Theme.Cream, Radius = TileRadius + Theme.Gap, BorderWidth = 2, BorderColour = Theme.Sunshine },
             new Shadow { Colour = Theme.Shade, Offset = new(0, -Theme.Tight) },
-            new Row { Padding = new(Theme.Gap, Theme.Gap, Theme.Gap, Theme.Gap + Theme.Lift), Spacing = Theme.Gap, Mirrors = false },
+            new Row { Padding = padding, Spacing = Theme.Gap, Mirrors = false },
             new ContentFitter { FitsWidth = true }).With([.. Slots]);
         Dashboard = tray.Add(new DashboardController
         {
@@ -59,7 +60,8 @@ public sealed class AnswerPanel : INodePart
                 var lit = tile.Interactable && (tile.IsHovered || tile.IsPressed);
                 (face.BorderColour, face.BorderWidth) = lit ? (Theme.Navy, Theme.Lift) : (Theme.Sunshine, Theme.Line);
             }),
-            new Node("Frame", Place.Fill(Theme.Tight + 1), new Node("Picture", Place.Centre(0, 0), new Image(), new AspectFitter())));
+            new Node("Frame", Place.Fill(Theme.Tight + 1),
+                new Node("Picture", Place.Centre(0, 0), new Image(), new AspectFitter())));
     }
 
     private static Node Slot(int number) =>
