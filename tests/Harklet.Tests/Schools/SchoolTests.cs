@@ -28,7 +28,8 @@ public sealed class SchoolTests
     [InlineData("AU", "0000", false, false)]
     [InlineData("AU", "0800", true, false)]
     [InlineData("GB", "0800", false, false)]
-    public void Schools_are_offered_for_a_listed_Australian_postcode_away_from_home(string region, string postcode, bool atHome, bool offered)
+    public void Schools_are_offered_for_a_listed_Australian_postcode_away_from_home(
+        string region, string postcode, bool atHome, bool offered)
     {
         using var app = new HeadlessApp(new() { Region = region });
         var form = app.OpenForm();
@@ -38,8 +39,8 @@ public sealed class SchoolTests
         app.Retype("Postcode field", postcode);
 
         Assert.Equal((offered, !atHome), (app.IsShown("School"), app.IsShown("Cohort field")));
-        if (offered)
-            Assert.Equal([SchoolListController.NoSchool, "St Mary's Catholic Primary School"], form.schoolDropdown.Options.Select(o => o.Text));
+        Assert.Equal(offered ? [SchoolListController.NoSchool, "St Mary's Catholic Primary School"] : [],
+            form.schoolDropdown.Options.Select(option => option.Text));
     }
 
     [Theory]

@@ -51,7 +51,7 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
         }
 
         Session.Instance.useExistingPlayerData(selectedData);
-        Loader.selectStoryLocal("Brisk", selectedData.child_story.ToString());
+        Loader.selectStoryLocal(ChildLanguage.StoryVersion, selectedData.child_story.ToString());
         SessionOverview.playerSetupCompleted = true;
         Loader.LoadScene(SessionOverview.supervisorSetupCompleted ? "SessionSetup" : "SessionOverview", true);
     }

@@ -9,8 +9,6 @@ public sealed class ContactPageController : Component
     public static readonly (float X, float Width) WideReferral = (30, 560), NarrowReferral = (-159, 250);
 
     private const int SkipOption = 1;
-    private const int YoungestSupervisor = 18;
-    private const int YearsOffered = 62;
 
     private static readonly string[] LocationKeys = ["T_CONTACT_20", "T_CONTACT_22", "T_CONTACT_23", "T_CONTACT_24"];
 
@@ -76,8 +74,7 @@ public sealed class ContactPageController : Component
     protected override void OnStart()
     {
         var account = Account.Instance;
-        var years = Enumerable.Range(YoungestSupervisor, YearsOffered)
-            .Select(age => (DeviceDate.Now.Year - age).ToString(CultureInfo.InvariantCulture));
+        var years = BirthYears.Adult();
         Offer(testLocationDropdown, LocationKeys.Select(Translator.Text), account.testLocation);
         Offer(decadeDropdownSupervisor, [Translator.Text("T_LOGIN_33"), Translator.Text("T_LOGIN_22"), .. years], account.supervisorDecade);
         OfferReferrals(account.referral);

@@ -23,7 +23,8 @@ public sealed class PlayerEditTests : IDisposable
     public void An_edit_that_touches_nothing_changes_nothing_in_the_record()
     {
         var p = Stored("Kim");
-        (p.child_story, p.communicationEmail, p.postCode, p.school, p.cohort) = (LanguageCode.ZH_CMN, "a@b.example", "0610", "Hill", "2B");
+        (p.child_story, p.communicationEmail) = (LanguageCode.ZH_CMN, "a@b.example");
+        (p.postCode, p.school, p.cohort) = ("0610", "Hill", "2B");
         (p.hearingIssueIndication, p.hearingIssueHistory, p.behaviouralIssues, p.speechIssues) = ("Yes", "No", "No", "Yes");
         (p.d_esl, p.d_ethnicity, p.d_gender, p.notes) = ("Yes", "Māori", 1, "One\nTwo");
         var before = Copy(p);
@@ -41,7 +42,9 @@ public sealed class PlayerEditTests : IDisposable
     {
         Player kim = Stored("Kim"), other = Stored("Lee");
         SessionCollection.instance.sessions.AddRange(
-            new() { playerData = Copy(kim), backEndSent = 1 }, new() { playerData = Copy(kim) }, new() { playerData = other, backEndSent = 1 });
+            new() { playerData = Copy(kim), backEndSent = 1 },
+            new() { playerData = Copy(kim) },
+            new() { playerData = other, backEndSent = 1 });
         Assert.True(_app.OpenForm(kim).warningPanel.IsShown);
         _app.Choose("Child year", "2016");
         _app.ContinueTo("Name");
@@ -87,7 +90,9 @@ public sealed class PlayerEditTests : IDisposable
         Assert.Equal((who, way) == ("own", "save") ? (30 + 5 / 12f, "_ZH_CMN") : (8.25f, "_EN_AU"), SessionState);
         if (way != "save")
             Assert.Equivalent(before, edited, strict: true);
-        Assert.Equal(2, DynamicSceneLoader.Instance.sceneFlow.Count + (_app.SceneName == "SessionOverview" ? 1 : 0));
+        // Going back from here must not lead into the form again.
+        Assert.Equal((who, way) == ("new", "close") ? ["SessionOverview"] : ["SessionOverview", "PlayerList"],
+            DynamicSceneLoader.Instance.sceneFlow);
     }
 
     [Fact]

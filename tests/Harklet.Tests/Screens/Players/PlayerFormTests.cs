@@ -18,7 +18,8 @@ public sealed class PlayerFormTests : IDisposable
         const string name = "<b>ليلى</b> 小明 🦊";
         var form = _app.OpenForm();
         _app.DescribeChild("");
-        Assert.Equal((false, Translator.Text("T_NAME_INCOMPLETE")), (form.continueButton.Interactable, form.continueButtonLabel.Text));
+        Assert.Equal((false, Translator.Text("T_NAME_INCOMPLETE")),
+            (form.continueButton.Interactable, form.continueButtonLabel.Text));
         _app.Type(name);
         _app.Retype("Email field", "home@family.example");
         _app.ContinueTo("Area");
@@ -42,10 +43,13 @@ public sealed class PlayerFormTests : IDisposable
         using var next = _app.Restart();
         var p = Assert.Single(OnDevice);
         Assert.Equal((name, 2019, 1, 15u, "adultTestingChild"), (p.d_Name, p.d_DOBYear, p.d_DOBMonth, p.d_DOBDay, p.pathway));
-        Assert.Equal(("home@family.example", "4214", "Aquinas College", "2B"), (p.communicationEmail, p.postCode, p.school, p.cohort));
+        Assert.Equal(("home@family.example", "4214", "Aquinas College", "2B"),
+            (p.communicationEmail, p.postCode, p.school, p.cohort));
         Assert.Equal(["Yes", "No", "undefined", "Yes", "undefined", "No"],
-            [p.hearingIssueIndication, p.hearingIssueHistory, p.behaviouralIssues, p.speechIssues, p.hearingInNoiseIssue, p.d_esl]);
-        Assert.Equal(("Other", 2, "Has a cold", "app", LanguageCode.EN_AU), (p.d_ethnicity, p.d_gender, p.notes, p.origin, p.child_story));
+            [p.hearingIssueIndication, p.hearingIssueHistory, p.behaviouralIssues, p.speechIssues, p.hearingInNoiseIssue,
+                p.d_esl]);
+        Assert.Equal(("Other", 2, "Has a cold", "app", LanguageCode.EN_AU),
+            (p.d_ethnicity, p.d_gender, p.notes, p.origin, p.child_story));
         Assert.True(Guid.TryParseExact(p.uniqueInternalId, "D", out _));
 
         // The next child from the same school starts with it chosen.
@@ -93,7 +97,8 @@ public sealed class PlayerFormTests : IDisposable
 
         Assert.Equal((year, isChild ? 5 : 1), ($"{Player.currentPlayer.d_DOBYear}", Player.currentPlayer.d_DOBMonth));
         Assert.Equal(Translator.Text(question), form.hearingIssueIndicationLabel.Text);
-        Assert.Equal([isChild, isChild, !isChild, false], new[] { "Behaviour", "Speech", "Noise", "Hearing history" }.Select(_app.IsShown));
+        Assert.Equal([isChild, isChild, !isChild, false],
+            new[] { "Behaviour", "Speech", "Noise", "Hearing history" }.Select(_app.IsShown));
 
         Array.ForEach(["Hearing issue Yes", "Hearing history Yes", "Hearing issue No"], _app.Click);
         Assert.False(_app.IsShown("Hearing history"));
@@ -199,7 +204,8 @@ public sealed class PlayerFormTests : IDisposable
             Assert.DoesNotContain(labels, label => label.Text == "" && label.Node.Name != "Placeholder");
             Assert.DoesNotContain(labels, label => label.Overflows || label.IsTruncated || label.HasMissingGlyph);
             var room = slide.Children[0].Rect.ScreenBounds.Grown(1);
-            Assert.All(slide.Children[0].Tree().Where(node => node.IsShown), node => Assert.True(room.Contains(node.Rect.ScreenBounds), node.Name));
+            Assert.All(slide.Children[0].Tree().Where(node => node.IsShown),
+                node => Assert.True(room.Contains(node.Rect.ScreenBounds), node.Name));
         }
     }
 }

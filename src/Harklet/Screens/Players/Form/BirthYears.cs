@@ -10,5 +10,6 @@ public static class BirthYears
     public static IEnumerable<string> Adult() => YearsAgo(18, 79);
 
     private static IEnumerable<string> YearsAgo(int fewest, int most) =>
-        Enumerable.Range(fewest, most - fewest + 1).Select(ago => (DeviceDate.Now.Year - ago).ToString(CultureInfo.InvariantCulture));
+        Enumerable.Range(fewest, most - fewest + 1)
+            .Select(ago => (DeviceDate.Now.Year - ago).ToString(CultureInfo.InvariantCulture));
 }

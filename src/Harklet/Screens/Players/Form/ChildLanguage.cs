@@ -9,7 +9,7 @@ public sealed class ChildLanguage : Component
     public required Dropdown dropdown;
 
     public void populateOptionsByRegion() => dropdown.Options =
-        [.. LocaleLanguageMapping.getAllLanguages().Select(language => new DropdownOption(language.label, language.code.ToString()))];
+        [.. LocaleLanguageMapping.getAllLanguages().Select(option => new DropdownOption(option.label, option.code.ToString()))];
 
     /// <summary>A language that the region does not offer leaves the choice as it is.</summary>
     public void prepopulate(LanguageCode story)

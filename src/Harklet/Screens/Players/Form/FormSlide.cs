@@ -1,6 +1,6 @@
 namespace Harklet.Screens;
 
-/// <summary>Lets a slide be filled in from the keyboard: it takes the focus when it arrives, and Enter in a field continues.</summary>
+/// <summary>A slide that takes the keyboard when it arrives, and continues on Enter in one of its fields.</summary>
 public sealed class FormSlide : Component, ISlideListener
 {
     public required Carousel carousel;

@@ -43,8 +43,7 @@ public sealed partial class KidDetailsController
         ethnicityInput.Node.SetActive(isDescribed);
 
         // The field takes part of the drop-down's row. A slide that has never been shown has no widths yet.
-        float width = genderDropdown.Node.Rect.Size.X;
-        indigenousDropdown.ListWidth = isDescribed && genderDropdown.Node.IsShown ? width : null;
+        indigenousDropdown.ListWidth = isDescribed && genderDropdown.Node.IsShown ? genderDropdown.Node.Rect.Size.X : null;
         indigenousDropdown.ListAlign = isDescribed ? Align.End : Align.Start;
     }
 

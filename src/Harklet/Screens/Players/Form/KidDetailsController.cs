@@ -3,7 +3,7 @@ using static Harklet.Screens.MainAgeSelector;
 
 namespace Harklet.Screens;
 
-/// <summary>The player form. It fills <see cref="Player.currentPlayer"/>: a new record, or a stored one edited in place.</summary>
+/// <summary>The player form. It fills <see cref="Player.currentPlayer"/>: a new record, or a stored one, in place.</summary>
 public sealed partial class KidDetailsController : Component
 {
     // Stored ethnicities that say nothing in the player's own words.
@@ -107,7 +107,8 @@ public sealed partial class KidDetailsController : Component
         mainAgeSelector.prepopulateWithExistingData(Record);
 
         // A child who has since grown up is asked about afresh.
-        if (pathway == AgePathway.adultTestingChild && AgeCalculation.GetAge(Record.d_DOBYear, Record.d_DOBMonth) > Session.AdultAge)
+        float age = AgeCalculation.GetAge(Record.d_DOBYear, Record.d_DOBMonth);
+        if (pathway == AgePathway.adultTestingChild && age > Session.AdultAge)
             return;
         DynamicSceneLoader.Instance.selectedPreviousPlayer = false;
         carousel.jump(1, instant: false);

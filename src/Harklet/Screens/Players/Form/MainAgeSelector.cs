@@ -55,7 +55,8 @@ public sealed class MainAgeSelector : Component
     public void init(AgePathway pathway)
     {
         this.pathway = pathway;
-        monthList = [.. Enumerable.Range(JanuaryKey, 12).Select(key => Translator.Text($"T_LOGIN_{key}")), Translator.Text("T_LOGIN_5")];
+        var months = Enumerable.Range(JanuaryKey, 12).Select(key => Translator.Text($"T_LOGIN_{key}"));
+        monthList = [.. months, Translator.Text("T_LOGIN_5")];
         yearListChild = [.. BirthYears.Child(), Translator.Text("T_LOGIN_4")];
         string[] adultYears = [Translator.Text("T_LOGIN_33"), .. BirthYears.Adult()];
 
@@ -66,7 +67,7 @@ public sealed class MainAgeSelector : Component
         enableDropdownsRoutine();
     }
 
-    /// <summary>Shows the pathway's lists, on their placeholders; the supervisor's own year is filled in when it is known.</summary>
+    /// <summary>Shows the pathway's lists, on their placeholders; a supervisor's known year is filled in.</summary>
     public void enableDropdownsRoutine()
     {
         Player.currentPlayer.pathway = pathway.ToString();
@@ -81,7 +82,8 @@ public sealed class MainAgeSelector : Component
             dropdown.Node.SetActive(dropdown == YearDropdown);
         monthDropdownChild.Node.SetActive(IsForChild);
         adultSelfTestWarning.SetActive(isForSelf);
-        questionLabel.Text = Translator.Text(IsForChild ? "T_FORM_BORN_CHILD" : isForSelf ? "T_FORM_BORN_SELF" : "T_FORM_BORN_ADULT");
+        questionLabel.Text =
+            Translator.Text(IsForChild ? "T_FORM_BORN_CHILD" : isForSelf ? "T_FORM_BORN_SELF" : "T_FORM_BORN_ADULT");
         ageDetailsChanged();
     }
 

@@ -57,7 +57,7 @@ public sealed class PlayerSetupScene
 
     private void FillAge()
     {
-        var body = Kit.Illustrated("props/wrenna-balloon",
+        var body = Kit.Illustrated("words/Cupcake",
             Kit.Value("Question", Theme.Heading).Grab(out Label question),
             Kit.Row(
                 Kit.Dropdown("Month").Flexible().Grab(out Dropdown month),
@@ -107,7 +107,7 @@ public sealed class PlayerSetupScene
 
     private void FillArea()
     {
-        var body = Kit.Illustrated("props/sailboat-coral",
+        var body = Kit.Illustrated("animals/Turtle",
             Kit.Text("T_FORM_AREA_HINT"),
             Kit.Captioned("T_FORM_POSTCODE", Kit.Field("Postcode field").Grab(out _form.postcodeInput)),
             Kit.Dropdown("School").Grab(out _form.schoolDropdown),
@@ -176,7 +176,8 @@ public sealed class PlayerSetupScene
 
     // The options are told apart by the "Yes" in their names.
     private static Node YesOrNo(string name, Node question, out HKToggleGroup group) =>
-        new(name, new HKToggleGroup().As(out group), new Panel { Colour = Theme.White, Radius = Theme.ControlRadius, BorderWidth = 1, BorderColour = Theme.Mist },
+        new(name, new HKToggleGroup().As(out group),
+            new Panel { Colour = Theme.White, Radius = Theme.ControlRadius, BorderWidth = 1, BorderColour = Theme.Mist },
             new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Gap },
             question.Flexible(), Kit.Option($"{name} Yes", "T_FORM_YES", group), Kit.Option($"{name} No", "T_FORM_NO", group));
 }
