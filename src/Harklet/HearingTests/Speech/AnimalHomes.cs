@@ -2,7 +2,7 @@ using AppliedTransform = Harklet.HearingTests.WorldObjectTransformTable.AppliedT
 
 namespace Harklet.HearingTests;
 
-/// <summary>The speech game's world: the meadow, the rows of homes and flowers that scroll past, and the answers' effects.</summary>
+/// <summary>The speech game's world: the meadow, its scrolling rows of homes and flowers, and the answers' effects.</summary>
 public sealed class AnimalHomes : INodePart
 {
     /// <summary>The middle of the grass that animals land on. Every row crosses the screen as fast as they do.</summary>
@@ -17,7 +17,6 @@ public sealed class AnimalHomes : INodePart
     private const float FrontDepth = 8.3f;
     private const int EffectLayer = 2;
 
-    // A prop's width decides its share of the row.
     private static readonly (string Name, float Scale)[] BackRow =
     [
         ("tree-2", 1), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.9f), ("rock", 0.7f), ("hut", 0.95f), ("bush-1", 0.75f),
@@ -60,7 +59,9 @@ public sealed class AnimalHomes : INodePart
         };
         _node = new Node("Animal Homes", meadow, HighSky(),
             new Node("Layers", Layers, back.Node, front.Node.With(new GroundScroll(meadow, front, GrassDepth))),
-            new Node("Populator", Populator, new Node("Sparkles", Populator.particles), new Node("Puffs", Populator.particles_wrong)));
+            new Node("Populator", Populator),
+            new Node("Sparkles", Populator.particles),
+            new Node("Puffs", Populator.particles_wrong));
     }
 
     public Camera Camera { get; }
@@ -82,7 +83,7 @@ public sealed class AnimalHomes : INodePart
         // The pictures have a narrow margin under the feet.
         offset = new Vector3(0, -0.04f * scale, 0),
         shadowOffset = new Vector3(0, 0.4f, 0),
-        shadowScaleFactor = new Vector3(1.45f, 0.75f, 1) * scale,
+        shadowScaleFactor = new Vector3(1.3f, 0.7f, 1) * scale,
     };
 
     private static MovingLayer Row(string name, float depth, (string Name, float Scale)[] props)
@@ -128,6 +129,7 @@ public sealed class AnimalHomes : INodePart
         Speed = 5.5f,
         Size = 0.65f,
         Gravity = -2.2f,
+        Colours = [Theme.Sunshine, Theme.Sunshine, Theme.White],
     };
 
     private static ParticleSystem Puffs() => new(Prop("puff"))

@@ -179,6 +179,8 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
         {
             tile.interactable = false;
             tile.cancelDrop();
+            // At once: a pause may follow, and would leave the tile hanging in the air.
+            tile.reposition();
         }
 
         CancelTimer(nameof(noSelection));

@@ -43,7 +43,9 @@ public static class SpeechGameScene
 
     private static Node Guide(AudioSource voice, List<AudioClip> lines)
     {
-        var balloon = Cast.WrennaInBalloon().Grab(out WrennaCellControl wrenna).Staged(-4.3f, -2.45f, scale: 0.6f);
-        return balloon.With(new LipSync(wrenna, voice, lines), new SinusoidalMove { speed = 1.2f, amplitudeX = 0, amplitudeY = 0.1f });
+        // Nearer than the clouds that the flight passes. The camera's eye level is the top of the screen.
+        var balloon = Cast.WrennaInBalloon().Grab(out WrennaCellControl wrenna).Staged(-4.3f, -2.3f, scale: 0.6f, depth: 6);
+        var bobbing = new SinusoidalMove { speed = 1.2f, amplitudeX = 0, amplitudeY = 0.07f };
+        return balloon.With(bobbing, new LipSync(wrenna, voice, lines));
     }
 }

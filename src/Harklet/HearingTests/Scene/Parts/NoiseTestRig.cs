@@ -20,7 +20,8 @@ public sealed class NoiseTestRig : INodePart
         Stopper = new TestStopper
         {
             test = test,
-            curtain = GameParts.PauseCurtain(),
+            curtain = GameParts.PauseCurtain().As(out var curtain),
+            pausePicture = curtain.Children.Single(),
             messageFalsePresses = Panel("False Presses", "T_STOP_FALSE_PRESSES", offersSkip: false),
             messageMisses = Panel("Misses", missesKey, offersSkip: false),
             messageFalsePressesSkip = isTone ? Panel("False Presses Again", "T_STOP_FALSE_PRESSES", offersSkip: true) : null,
