@@ -8,7 +8,8 @@ internal sealed class AnimalGame : HeadlessApp
 {
     public const string Scene = "Speech_AnimalHomes";
 
-    public AnimalGame(HeadlessAppOptions? options = null, Action<Session>? prepare = null, LanguageCode story = LanguageCode.EN_AU)
+    public AnimalGame(
+        HeadlessAppOptions? options = null, Action<Session>? prepare = null, LanguageCode story = LanguageCode.EN_AU)
         : base(options)
     {
         Session.Instance.calculatedAge = 8;
