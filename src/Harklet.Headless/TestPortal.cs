@@ -35,6 +35,9 @@ public sealed class TestPortal : DelegatingHandler
     /// <summary>The path, without its leading slash, of everything the app has sent.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>The network is down, while the portal runs on and keeps its tokens.</summary>
+    public bool IsCutOff { get; set; }
+
     /// <summary>The files of the sessions that have been posted.</summary>
     public FileInfo[] Sessions => Directory.CreateDirectory(Path.Combine(DataFolder, "sessions")).GetFiles();
 
@@ -59,7 +62,8 @@ public sealed class TestPortal : DelegatingHandler
     {
         string path = request.RequestUri!.AbsolutePath.TrimStart('/');
         Requests.Enqueue(path);
-        var server = _server ?? throw new HttpRequestException("The portal is not running.");
+        if (IsCutOff || _server is not { } server)
+            throw new HttpRequestException("The portal is not running.");
         if (_cannedAnswers.TryGetValue(path, out var canned))
             return Task.FromResult(new HttpResponseMessage(canned.Status) { Content = new StringContent(canned.Body) });
 

@@ -29,7 +29,7 @@ public sealed class PlayerCollection
     /// <summary>Saves <see cref="instance"/>. False when it must wait for a later attempt.</summary>
     public bool Save() => RecordFile.Save(dataFileName, Current);
 
-    /// <summary>Files a player whom the portal has accepted: once in the online list, no longer on the device, and saved.</summary>
+    /// <summary>Files a player whom the portal has accepted: online once, off the device list, and saved.</summary>
     public void MoveOnline(Player player)
     {
         OnlinePlayers.RemoveAll(player.IsSamePersonAs);

@@ -45,8 +45,7 @@ public sealed partial class LoginAuthentication
     public IEnumerator<Wait> getPlayers()
     {
         string key = connector.key(getPlayersKey);
-        string message = Translator.Text("T_MAIN_115")
-            .Replace("<organisationName>", OrganisationCollection.GetOrg()?.name, StringComparison.Ordinal);
+        string message = (OrganisationCollection.GetOrg() ?? new PortalOrganisation()).NamedIn("T_MAIN_115");
         Account.Instance.ShowConnectionScreen(true, message, "");
         yield return StartRoutine(connector.GET(SelectedPlayersPath, key));
 

@@ -10,8 +10,8 @@ public static class PortalAccess
     {
         if (!LoginAuthentication.IsLoggedIn())
         {
-            Account.Instance.Ask(
-                loginPromptKey, ("T_COMMON_7", null), ("T_MAIN_106", () => LoginAuthentication.Instance.ShowLoginPopup(afterLogin)));
+            Account.Instance.Ask(loginPromptKey,
+                ("T_COMMON_7", null), ("T_MAIN_106", () => LoginAuthentication.Instance.ShowLoginPopup(afterLogin)));
             return false;
         }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Harklet.Screens;
 
-/// <summary>What the player list and the past-sessions list have in common: their order, their search and how a birth reads.</summary>
+/// <summary>What the lists of players and of sessions share: their order, their search and how a birth reads.</summary>
 public static class PlayerListing
 {
     private const float YearOnlyAge = 17;
@@ -13,7 +13,7 @@ public static class PlayerListing
     {
         var letters = Stage.Current.Desktop.Device.Culture.TextInfo;
         string wanted = letters.ToLower(text);
-        var found = oldestFirst.FindAll(record => playerOf(record) is var player && (Holds(player.cohort) || Holds(player.d_Name)));
+        var found = oldestFirst.FindAll(record => Holds(playerOf(record).cohort) || Holds(playerOf(record).d_Name));
         found.Reverse();
         return found;
 

@@ -11,7 +11,8 @@ public sealed partial class PlayerList
             return;
 
         currentSelectedPlayer = data;
-        deleteConfirm.Open(data.d_Name, data.isOnCloud() ? "T_PLAYERS_DELETE_ONLINE" : "T_PLAYERS_DELETE_DEVICE");
+        deleteConfirm.Open(
+            data.d_Name, PlayerListing.Birth(data), data.isOnCloud() ? "T_PLAYERS_DELETE_ONLINE" : "T_PLAYERS_DELETE_DEVICE");
     }
 
     public void closeDeleteDialog()
@@ -34,7 +35,8 @@ public sealed partial class PlayerList
         else
             Log.Error("DeleteID not found");
 
-        Player? Find(List<Player> list) => string.IsNullOrEmpty(player.uniqueInternalId) ? null : list.FindLast(player.IsSamePersonAs);
+        Player? Find(List<Player> list) =>
+            string.IsNullOrEmpty(player.uniqueInternalId) ? null : list.FindLast(player.IsSamePersonAs);
     }
 
     private IEnumerator<Wait> deleteOnlinePlayerRoutine(Player player)

@@ -62,7 +62,7 @@ public sealed partial class PlayerList
         FinishUploads(errors ? "T_UMS_18" : "T_UMS_17");
     }
 
-    /// <summary>Files an accepted player at once, so that the player file agrees with the portal wherever a run is cut short.</summary>
+    /// <summary>Files an accepted player at once, so that a run cut short leaves the player file true to the portal.</summary>
     private IEnumerator<Wait> Upload(Player player)
     {
         var account = Account.Instance;

@@ -53,8 +53,10 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
         set => Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, value);
     }
 
-    private static (bool, PortalOrganisation?, Player?) PortalState =>
-        (LoginAuthentication.IsLoggedIn(), OrganisationCollection.GetOrg(), PlayerCollection.instance.OnlinePlayers.LastOrDefault());
+    private static (bool, PortalOrganisation?, Player?) PortalState => (
+        LoginAuthentication.IsLoggedIn(),
+        OrganisationCollection.GetOrg(),
+        PlayerCollection.instance.OnlinePlayers.LastOrDefault());
 
     public TabController? getTab(int i) => Array.Find(tabs, tab => tab.index == i);
 
@@ -177,7 +179,9 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
     private static List<Player> OrganisationsPlayers()
     {
         int id = SelectedOrganisationId;
-        return OrganisationCollection.HasOrgs() ? PlayerCollection.instance.OnlinePlayers.FindAll(p => p.organisationId == id) : [];
+        return OrganisationCollection.HasOrgs()
+            ? PlayerCollection.instance.OnlinePlayers.FindAll(player => player.organisationId == id)
+            : [];
     }
 
     private string AdviceWithoutPlayers() =>

@@ -14,8 +14,8 @@ public sealed class PlayerListScene
     private Node Tree() => Kit.Screen("Players",
         ListPage().As(out _select.selectPanel),
         ReviewPage().Grab(out _select.playerReview).Hidden(),
-        DeleteDialog.Build("Delete Player", "T_PLAYERS_DELETE", "T_LIST_DELETE", _list.confirmPlayerDelete, _list.closeDeleteDialog)
-            .Grab(out _list.deleteConfirm),
+        DeleteDialog.Build("Delete Player", "T_PLAYERS_DELETE", "T_LIST_DELETE",
+            _list.confirmPlayerDelete, _list.closeDeleteDialog).Grab(out _list.deleteConfirm),
         new Node("_PlayerSelect Manager", _list, _select));
 
     private Node ListPage()
@@ -29,10 +29,12 @@ public sealed class PlayerListScene
             Kit.Row(Theme.Gap,
                 RecordList.SearchField().Grab(out _list.searchInput),
                 Organisation(),
-                Kit.IconButton("Button Cloud", "refresh", look: Theme.Secondary, size: Theme.ControlHeight).Grab(out _list.CloudButton)),
+                Kit.IconButton("Button Cloud", "refresh", look: Theme.Secondary, size: Theme.ControlHeight)
+                    .Grab(out _list.CloudButton)),
             RecordList.Build("Player List", PlayerItem.Build, logIn).Grab(out _list.playerContainer),
             Kit.Actions(
-                Kit.Row(Kit.Text("T_PLAYERS_HINT", Theme.Body.In(Theme.Slate))).Flexible().As(out _list.elementToHideWhenNoPlayers),
+                Kit.Row(Kit.Text("T_PLAYERS_HINT", Theme.Body.In(Theme.Slate))).Flexible()
+                    .As(out _list.elementToHideWhenNoPlayers),
                 Kit.Button("Button New Player", "T_PLAYERS_NEW", _select.newPlayer, icon: "plus")));
 
         _list.tabs = [.. tabs.GetAllInChildren<TabController>()];
@@ -54,25 +56,26 @@ public sealed class PlayerListScene
         var control = Kit.Dropdown("Organisation Dropdown").Sized(width: OrganisationWidth).Grab(out _list.OrganisationDropdown);
         _list.OrganisationDropdown.TakesFocus = false;
         var tint = new Panel { Radius = Theme.ControlRadius };
-        return control.With(new Node("Button Organisation", tint, new Button { Bound = _list.ClickedOrgDropdown },
-            new ControlLook(Theme.ControlRadius, button => tint.Colour = ControlLook.Touched(Colour.Clear, button))).Floating(Place.Fill(0)));
+        var cover = new Node("Button Organisation", tint, new Button { Bound = _list.ClickedOrgDropdown },
+            new ControlLook(Theme.ControlRadius, button => tint.Colour = ControlLook.Touched(Colour.Clear, button)));
+        return control.With(cover.Floating(Place.Fill(0)));
     }
 
     private Node ReviewPage() => Kit.Page("Review Panel",
         Kit.Header(Kit.BackButton(_select.goBack), Kit.Text("T_PLAYERREVIEW_TITLE", Theme.Title)),
         Kit.Illustrated("characters/wrenna-whole",
             Kit.Scroll("Details",
-                Detail("T_PLAYERREVIEW_NAME", out var name, Theme.Title.In(Theme.Ink)),
+                Detail("T_FORM_NAME", out var name, Theme.Title.In(Theme.Ink)),
                 new Node("Facts", new Grid { Columns = 2, Spacing = Theme.Gap },
                     Detail("T_PLAYERREVIEW_BIRTH", out var birth),
                     Kit.Captioned("T_PLAYERREVIEW_LANGUAGE", Kit.Row(Theme.Gap,
                         Kit.Value("Value").Grab(out Label languageName),
                         Kit.Value("Code", Theme.Caption).Grab(out Label language))),
                     Detail("T_PLAYERREVIEW_SCHOOL", out var school),
-                    Detail("T_PLAYERREVIEW_COHORT", out var cohort),
-                    Detail("T_PLAYERREVIEW_POSTCODE", out var postcode),
+                    Detail("T_FORM_COHORT", out var cohort),
+                    Detail("T_FORM_POSTCODE", out var postcode),
                     Detail("T_PLAYERREVIEW_EMAIL", out var email)),
-                Detail("T_PLAYERREVIEW_NOTES", out var notes)).Flexible()),
+                Detail("T_FORM_NOTES", out var notes)).Flexible()),
         TestCount(out var tests),
         Kit.Actions(
             Kit.Button("Button Edit", "T_PLAYERREVIEW_EDIT", _select.editPlayer, Theme.Secondary, "edit"),
@@ -93,7 +96,7 @@ public sealed class PlayerListScene
         label.VerticalAlign = Align.Start;
         var count = Kit.Value("Value").With(Place.Bottom(Theme.Body.Size * TextLayout.LineHeight)).Grab(out value);
         var (corner, inward) = Stage.Current.Ui.RightToLeft ? (Anchor.BottomRight, -1) : (Anchor.BottomLeft, 1);
-        return caption.With(count).Floating(
-            Place.At(corner, TestCountWidth, Theme.ControlHeight + Theme.Tight, inward * (Theme.Margin + Theme.Tight), Theme.Margin));
+        var place = Place.At(corner, TestCountWidth, Theme.ControlHeight, inward * (Theme.Margin + Theme.Tight), Theme.Margin);
+        return caption.With(count).Floating(place);
     }
 }

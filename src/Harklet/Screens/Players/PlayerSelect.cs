@@ -89,7 +89,8 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
         }
         else if (LoginAuthentication.IsLoggedIn())
         {
-            account.Ask("T_UMS_26", ("T_COMMON_2", Loader.createNewPlayer), ("T_COMMON_6", () => StartRoutine(proceedAfterOnlineCheck())));
+            account.Ask("T_UMS_26",
+                ("T_COMMON_2", Loader.createNewPlayer), ("T_COMMON_6", () => StartRoutine(proceedAfterOnlineCheck())));
         }
         else
         {

@@ -17,8 +17,8 @@ public static class PastSessionsSection
             search,
             RecordList.Build("Session List", SessionItem.Build).Grab(out list.sessionContainer),
             footer,
-            DeleteDialog.Build("Delete Session", "T_SESSIONS_DELETE", "T_LIST_DELETE", list.confirmSessionDelete, list.closeDeleteDialog)
-                .Grab(out list.deleteConfirm),
+            DeleteDialog.Build("Delete Session", "T_SESSIONS_DELETE", "T_LIST_DELETE",
+                list.confirmSessionDelete, list.closeDeleteDialog).Grab(out list.deleteConfirm),
             DeleteDialog.Build("Delete All Sessions", "T_SESSIONS_DELETE_ALL_QUESTION", "T_SESSIONS_DELETE_ALL",
                 list.confirmDeleteAll, () => list.deleteAllConfirm.Close()).Grab(out list.deleteAllConfirm),
             new SessionReview(),

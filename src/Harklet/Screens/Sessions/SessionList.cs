@@ -41,8 +41,8 @@ public sealed class SessionList : Component
     public void openSessionDialog(Session data)
     {
         currentSelectedSession = data;
-        string taken = DeviceDate.Read(data.timeStamp) is { Ticks: > 0 } moment ? $" · {DeviceDate.Write(moment, "g")}" : "";
-        deleteConfirm.Open(data.playerData.d_Name + taken, IsUnsent(data) ? "T_SESSIONS_DELETE_UNSENT" : "T_SESSIONS_DELETE_SENT");
+        string taken = DeviceDate.Read(data.timeStamp) is { Ticks: > 0 } moment ? DeviceDate.Write(moment, "g") : "";
+        deleteConfirm.Open(data.playerData.d_Name, taken, IsUnsent(data) ? "T_SESSIONS_DELETE_UNSENT" : "T_SESSIONS_DELETE_SENT");
     }
 
     public void closeDeleteDialog()
@@ -69,7 +69,8 @@ public sealed class SessionList : Component
 
     /// <summary>Counts every stored session, since those that a search hides go too.</summary>
     public void enableDeleteAllDialog() => deleteAllConfirm.Open(
-        Translator.Text("T_SESSIONS_COUNT").Replace("<count>", Stored.Count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal),
+        Translator.Text("T_SESSIONS_COUNT"),
+        Stored.Count.ToString(CultureInfo.InvariantCulture),
         Stored.Exists(IsUnsent) ? "T_SESSIONS_DELETE_ALL_UNSENT" : "T_SESSIONS_DELETE_ALL_SENT");
 
     public void confirmDeleteAll()
