@@ -42,14 +42,8 @@ public sealed class PastSessionsTests : ListFixture
 
         ClickInRow("Al", "Button Edit");
         App.AwaitScene("PlayerSetup");
-        App.RunUntil(() =>
-        {
-            var next = App.Stage.FindAll<Button>().Find(b => b.Node.Name == "Button Proceed" && App.CanReach(b.Node));
-            if (next is not null)
-                App.Click(next.Node.Rect.ScreenBounds.Centre);
-            return App.SceneName == "MainMenu";
-        });
-        App.Step();
+        App.SavePlayerForm();
+        App.RunUntil(() => Listed.Length > 0, 5);
         Assert.Equal(Translator.Text("T_SESSIONSELECT_8"), Badge("Al"));
 
         App.Click("Session Row");
