@@ -23,7 +23,8 @@ public static class BuildOrder
         new("PlayerSetup", Harklet.Screens.PlayerSetupScene.Build),
         new("PlayerList", Harklet.Screens.PlayerListScene.Build),
 
-        // Setting up a session
+        // Setting up a session. The noise check goes on to the scene after it.
+        new("NoiseCheck", Harklet.HearingTests.NoiseCheckScene.Build),
         new("SessionOverview", Harklet.Screens.SessionOverviewScene.Build),
         new("SupervisorSetup", Harklet.Screens.SupervisorSetupScene.Build),
         new("SessionSetup", Harklet.Screens.SessionSetupScene.Build),

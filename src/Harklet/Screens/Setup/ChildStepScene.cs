@@ -1,3 +1,5 @@
+using Harklet.HearingTests;
+
 namespace Harklet.Screens;
 
 public static class ChildStepScene
@@ -15,9 +17,8 @@ public static class ChildStepScene
 
     private static SwitchAudioFileManual Instructions()
     {
-        var story = Session.Instance.playerData.child_story.OrRegional().VoiceFolder() + "/story";
-        var assets = Stage.Current.Assets;
-        return new() { defaultForChildren = assets.Clip($"{story}/child-step"), defaultForAdults = assets.Clip($"{story}/adult-step") };
+        var language = Session.Instance.playerData.child_story.OrRegional();
+        return new() { defaultForChildren = language.Story("child-step"), defaultForAdults = language.Story("adult-step") };
     }
 
     private static Node ForSupervisor(ChildStepUI step)

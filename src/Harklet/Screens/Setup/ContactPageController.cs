@@ -74,9 +74,9 @@ public sealed class ContactPageController : Component
     protected override void OnStart()
     {
         var account = Account.Instance;
-        var years = BirthYears.Adult();
+        string[] years = [Translator.Text("T_LOGIN_33"), Translator.Text("T_LOGIN_22"), .. BirthYears.Adult()];
         Offer(testLocationDropdown, LocationKeys.Select(Translator.Text), account.testLocation);
-        Offer(decadeDropdownSupervisor, [Translator.Text("T_LOGIN_33"), Translator.Text("T_LOGIN_22"), .. years], account.supervisorDecade);
+        Offer(decadeDropdownSupervisor, years, account.supervisorDecade);
         OfferReferrals(account.referral);
         detailsChanged();
     }

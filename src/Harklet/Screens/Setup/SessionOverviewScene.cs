@@ -1,3 +1,5 @@
+using Harklet.HearingTests;
+
 namespace Harklet.Screens;
 
 public static class SessionOverviewScene
@@ -15,7 +17,7 @@ public static class SessionOverviewScene
 
         var overview = Kit.Page("Overview",
             Kit.Header(Kit.BackButton(() => hub.backToMainMenu()), Kit.Text("T_HUB_TITLE", Theme.Title)),
-            Kit.Column(Theme.Gap, player.Node, supervisor.Node).Flexible(),
+            Kit.Column(Theme.Gap, player.Node, supervisor.Node, NoiseRow(() => hub.goToStep("NoiseCheck"))).Flexible(),
             Kit.Actions(Kit.Button("Button Proceed", null, () => hub.goToStep("SessionSetup"), icon: "forward")
                 .Grab(out Button proceed).Grab(out Label proceedLabel)));
 
@@ -37,6 +39,20 @@ public static class SessionOverviewScene
         };
         return Kit.Screen("_SessionOverview", hub, overview, hub.panelSupervisor, hub.supervisorWarning);
     }
+
+    private static Node NoiseRow(Action open)
+    {
+        var verdict = Session.Instance.backgroundNoiseDb is { } mean ? NoiseVerdict.Of(mean) : null;
+        return Row("Button_noise", "microphone", "T_HUB_NOISE", "T_HUB_NOISE_DETAIL", open,
+            verdict is null ? Kit.Text("T_SETUP_OPTIONAL", Theme.Body.In(Theme.Slate)) : Kit.Text(verdict.TitleKey, Theme.Strong),
+            verdict?.Badge(MarkSize));
+    }
+
+    private static Node Row(string name, string icon, string titleKey, string promptKey, Action open, params Node?[] status) =>
+        Kit.Tile(name, open, new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Space },
+                Kit.Badge(icon, Theme.Navy, Theme.Sky, Theme.ControlHeight + Theme.Gap),
+                Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(promptKey, Theme.Caption)).Flexible())
+            .With(status).With(Kit.PointingIcon("forward", Theme.Slate)).Flexible();
 
     private static Node Review(Action back, Action redo, Action reuse)
     {
@@ -66,21 +82,17 @@ public static class SessionOverviewScene
         Kit.Text("T_HUB_WARNING"),
         Kit.Actions(Kit.Button("Button Close", "T_COMMON_1", close))).Hidden();
 
-    /// <summary>One row of the hub: what to do, then how it stands.</summary>
+    /// <summary>A row that must be done, and the parts that show how it stands.</summary>
     private sealed class Step
     {
         public Step(string name, string icon, string titleKey, string promptKey, Action action)
         {
-            var value = Kit.Line("Value", Theme.Strong).Grab(out Label valueLabel);
-            var detail = Kit.Value("Detail", Theme.Caption).Grab(out Label detailLabel);
+            var value = Kit.Line("Value", Theme.Strong with { Align = TextAlign.End }).Grab(out Label valueLabel);
+            var detail = Kit.Value("Detail", Theme.Caption with { Align = TextAlign.End }).Grab(out Label detailLabel);
             (Value, Detail) = (valueLabel, detailLabel);
             Tick = Kit.Badge("tick", Theme.White, Theme.Leaf, MarkSize).Named("Tick");
             Cross = Kit.Badge("cross", Theme.Slate, Theme.Mist, MarkSize).Named("Cross");
-            Node = Kit.Tile(name, action, new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Space },
-                Kit.Badge(icon, Theme.Navy, Theme.Sky, Theme.ControlHeight + Theme.Gap),
-                Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(promptKey, Theme.Caption)).Flexible(),
-                Kit.Column(0, value, detail).Sized(StatusWidth),
-                Tick, Cross, Kit.PointingIcon("forward", Theme.Slate)).Flexible();
+            Node = Row(name, icon, titleKey, promptKey, action, Kit.Column(0, value, detail).Sized(StatusWidth), Tick, Cross);
         }
 
         public Node Node { get; }
