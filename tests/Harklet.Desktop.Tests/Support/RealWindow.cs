@@ -78,7 +78,7 @@ internal sealed class RealWindow : IDisposable
     private void Run(ProgramOptions options)
     {
         using var host = _host = new DesktopHost(options, _log);
-        host.Stage.Scenes.Root.Add(new Node("Errands", new ErrandRunner(_errands)));
+        new Node("Errands", new ErrandRunner(_errands)).KeepAcrossScenes();
         host.Run();
     }
 

@@ -19,9 +19,9 @@ public static class SupervisorSetupScene
     private static Node Details() => CarouselPage.Slide("Supervisor details", "T_SETUP_DETAILS_TITLE",
         Kit.Row(
             Kit.Column(Theme.Margin,
-                Kit.Captioned("T_SETUP_LOCATION_QUESTION", Kit.Dropdown("Location").Grab(out Dropdown location)),
-                Kit.Captioned("T_SETUP_YEAR_QUESTION", Kit.Dropdown("Year").Grab(out Dropdown year)),
-                Kit.Captioned("T_SETUP_REFERRAL_QUESTION", Referral(out var referral, out var other)))
+                Question("T_SETUP_LOCATION_QUESTION", Kit.Dropdown("Location").Grab(out Dropdown location)),
+                Question("T_SETUP_YEAR_QUESTION", Kit.Dropdown("Year").Grab(out Dropdown year)),
+                Question("T_SETUP_REFERRAL_QUESTION", Referral(out var referral, out var other)))
                 .Sized(ContactPageController.WideReferral.Width),
             Kit.Picture("characters/wrenna-whole").Sized(height: 96).Flexible()).Flexible(),
         Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2").Grab(out Button proceed).Grab(out Label proceedLabel)),
@@ -34,6 +34,8 @@ public static class SupervisorSetupScene
             continueButton = proceed,
             continueLabel = proceedLabel,
         });
+
+    private static Node Question(string key, Node answer) => Kit.Column(Theme.Gap, Kit.Text(key, Theme.Lead), answer);
 
     // The controller moves and narrows the drop-down; this pivot and anchor keep its leading edge still while it does.
     private static Node Referral(out Dropdown choice, out TextField other)
