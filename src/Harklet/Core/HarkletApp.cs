@@ -1,3 +1,5 @@
+using Harklet.Autoplay;
+
 namespace Harklet.Core;
 
 public static class HarkletApp
@@ -13,5 +15,7 @@ public static class HarkletApp
         stage.Scenes.Register(BuildOrder.Scenes());
         new Node(nameof(SoundNotice), new SoundNotice()).KeepAcrossScenes();
         stage.Scenes.Load(BuildOrder.StartUpIndex);
+        if (options.AutorunCount > 0)
+            new Node("Autorun", new Autorun(options.AutorunCount)).KeepAcrossScenes();
     }
 }

@@ -19,6 +19,14 @@ public static partial class Kit
             Value(key ?? "Label", Theme.ButtonText, key is null ? "" : Translator.Text(key)),
             icon is null ? null : PointingIcon(icon, Theme.White));
 
+    /// <summary>A button of the developers' tools, named after its label, which is not translated.</summary>
+    public static Node DeveloperButton(string label, Action action, ButtonLook? look = null)
+    {
+        var button = Button(label, null, action, look ?? Theme.Secondary).Grab(out Label text);
+        text.Text = label;
+        return button;
+    }
+
     /// <summary>A round button that shows only an icon.</summary>
     public static Node IconButton(
         string name, string icon, Action? action = null, ButtonLook? look = null, float size = Theme.SmallControlHeight) =>

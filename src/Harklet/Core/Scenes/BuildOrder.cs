@@ -50,6 +50,7 @@ public static class BuildOrder
         new("Results", Harklet.Screens.ResultsScene.Build),
 
         // Diagnostics
+        new("Diagnostics", Harklet.Autoplay.DiagnosticsScene.Build),
     ];
 
     /// <summary>One scene for each story language, named as in "Helicopter_intro_EN_AU".</summary>

@@ -16,10 +16,10 @@ public sealed class InitScene : Component
         _ = Translator.Instance;
         NotificationController.Instance.registerNotification();
         passwordGate.SetActive(false);
-        StartRoutine(StartUp());
+        StartRoutine(proceed());
     }
 
-    private IEnumerator<Wait> StartUp()
+    private IEnumerator<Wait> proceed()
     {
         var account = Account.Instance;
         account.willCheckLocale = willCheckLocale;

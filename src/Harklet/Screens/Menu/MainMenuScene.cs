@@ -56,19 +56,11 @@ public sealed partial class MainMenuScene
                     Kit.Button("Read the Guide", "T_MENU_GUIDE", _menu.showUserGuide, Theme.Secondary).Flexible())).Flexible()),
         _menu.ShowsDebugTools ? DeveloperRequests() : null);
 
-    private Node DeveloperRequests()
-    {
-        return Kit.Actions(Place.Bottom(Theme.ControlHeight, Theme.Space),
-            Request("Add player", _menu.debugCreatePlayer), Request("List players", _menu.debugGetPlayer),
-            Request("Full list", _menu.debugFullList), Request("Check token", _menu.checkToken));
-
-        static Node Request(string name, Action action)
-        {
-            var button = Kit.Button(name, null, action, Theme.Sunny).Grab(out Label label);
-            label.Text = name;
-            return button;
-        }
-    }
+    private Node DeveloperRequests() => Kit.Actions(Place.Bottom(Theme.ControlHeight, Theme.Space),
+        Kit.DeveloperButton("Add player", _menu.debugCreatePlayer),
+        Kit.DeveloperButton("List players", _menu.debugGetPlayer),
+        Kit.DeveloperButton("Full list", _menu.debugFullList),
+        Kit.DeveloperButton("Check token", _menu.checkToken));
 
     private Node NewSession() => Section("New Session", "T_MENU_BEFORE", Close(),
         Kit.Illustrated("characters/child-and-adult",
