@@ -64,7 +64,8 @@ public sealed class NoiseCheckTests : IDisposable
 
     private void Click(string name)
     {
-        var (centre, height) = _window.Ask(() => (_window.Stage.Find(name)!.Rect.ScreenBounds.Centre, _window.Stage.Screen.Height));
+        var stage = _window.Stage;
+        var (centre, height) = _window.Ask(() => (stage.Find(name)!.Rect.ScreenBounds.Centre, stage.Screen.Height));
         _window.Xdotool($"mousemove {(int)centre.X} {height - (int)centre.Y} click 1");
     }
 }

@@ -1,6 +1,6 @@
 namespace Harklet.Screens;
 
-/// <summary>Lets two running tracks be heard in turn, a louder and a softer one. The silent track's picture is the one shown.</summary>
+/// <summary>Lets a louder and a softer track be heard in turn. The picture shown is that of the silent one.</summary>
 public sealed class CallibrationSwitcher : Component
 {
     private const float VolumeA = 0.1f;

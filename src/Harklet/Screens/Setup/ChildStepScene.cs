@@ -40,7 +40,8 @@ public static class ChildStepScene
         Kit.Picture(PlayerPicture.WithHeadphones()).Flexible(),
         Kit.Text("T_STEP_READY", Theme.Title.Centred),
         Kit.Row(Kit.Spacer(),
-            Kit.Button("Button Proceed", "T_STEP_START", step.proceedToGame, Theme.Sunny, "play").Sized(200, Theme.ControlHeight + Theme.Space),
+            Kit.Button("Button Proceed", "T_STEP_START", step.proceedToGame, Theme.Sunny, "play")
+                .Sized(200, Theme.ControlHeight + Theme.Space),
             Kit.Spacer()));
 
     private static Node Advice(string icon, string key) =>

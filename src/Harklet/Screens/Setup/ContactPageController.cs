@@ -56,7 +56,8 @@ public sealed class ContactPageController : Component
         // A year that was chosen and then withheld must not be posted with the result.
         session.supervisorYear = supervisorSkippedDecade ? -1 : supervisorYear;
         session.supervisorSkippedDecade = account.supervisorSkippedDecade = supervisorSkippedDecade;
-        session.testLocation = account.testLocation = testLocationDropdown.Value == 0 ? "undefined" : testLocationDropdown.Caption.Text;
+        session.testLocation = account.testLocation =
+            testLocationDropdown.Value == 0 ? "undefined" : testLocationDropdown.Caption.Text;
         account.referral = IsOtherReferral && inp_referral_other.Text is not "" ? inp_referral_other.Text
             : referral.Value == 0 ? ""
             : referral.Caption.Text;

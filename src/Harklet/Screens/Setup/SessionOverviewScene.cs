@@ -34,7 +34,8 @@ public static class SessionOverviewScene
             proceedToSessionSetupButton = proceed,
             proceedToSessionSetupButtonLabel = proceedLabel,
             panelOverview = overview,
-            panelSupervisor = Review(() => hub.CloseReview(), () => hub.goToStep("SupervisorSetup"), () => hub.comeBackToSessionOverview()),
+            panelSupervisor = Review(
+                () => hub.CloseReview(), () => hub.goToStep("SupervisorSetup"), () => hub.comeBackToSessionOverview()),
             supervisorWarning = Warning(() => hub.closeWarning()),
         };
         return Kit.Screen("_SessionOverview", hub, overview, hub.panelSupervisor, hub.supervisorWarning);

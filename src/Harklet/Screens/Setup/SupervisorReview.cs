@@ -15,12 +15,11 @@ public sealed class SupervisorReview : Component
 
     protected override void OnEnable()
     {
-        var session = Session.Instance;
+        var (session, referral) = (Session.Instance, Account.Instance.referral);
         var year = session.supervisorSkippedDecade
             ? Translator.Text("T_SUPERVISORREVIEW_1")
             : session.supervisorYear.ToString(CultureInfo.InvariantCulture);
-        string[] values =
-            [session.headphoneBrand, session.headphoneModel, year, CalibrationTime, session.testLocation, Account.Instance.referral];
+        string[] values = [session.headphoneBrand, session.headphoneModel, year, CalibrationTime, session.testLocation, referral];
         foreach (var (label, value) in orderedInfoLabels.Zip(values))
             label.Text = value;
     }

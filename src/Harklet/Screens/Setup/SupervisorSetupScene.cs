@@ -77,7 +77,8 @@ public static class SupervisorSetupScene
             Kit.Illustrated(picture, Kit.Value("Instructions", Theme.Lead).Grab(out Label instructions)),
             Kit.Actions(Kit.Button("Proceed (1)", "T_SETUP_PLAY", setup.doSupervisorCalibration, icon: "play"))).Flexible();
         var skip = Kit.Column().Flexible();
-        var preparation = new AdultPreparation { adultCheckPanel = start, calibrationSkipPanel = skip, adultStepText = instructions };
+        var preparation =
+            new AdultPreparation { adultCheckPanel = start, calibrationSkipPanel = skip, adultStepText = instructions };
         skip.With(
             Kit.Illustrated(picture, Kit.Text("T_SETUP_SKIP", Theme.Lead), Kit.Notice(Kit.Text("T_SETUP_REUSE_ONLY_IF"))),
             Kit.Actions(

@@ -9,8 +9,8 @@ public static class VolumeCheckSlide
         Kit.Illustrated("characters/adult-headphones",
             Kit.Text("T_VOLUME_TEXT", Theme.Lead),
             Kit.Row(
-                Tune("Track A", "sounds/volume-a", "T_VOLUME_LOUDER", Theme.ControlHeight, out var louder, out var louderVeil),
-                Tune("Track B", "sounds/volume-b", "T_VOLUME_SOFTER", Theme.Margin + Theme.Tight, out var softer, out var softerVeil)),
+                Tune("Track A", "sounds/volume-a", "T_VOLUME_LOUDER", 2 * Theme.IconSize, out var louder, out var louderVeil),
+                Tune("Track B", "sounds/volume-b", "T_VOLUME_SOFTER", Theme.IconSize, out var softer, out var softerVeil)),
             Kit.Notice(Kit.Text("T_VOLUME_KEEP"), ground: Theme.Cream)),
         Kit.Actions(Kit.Button("Button Proceed", "T_VOLUME_DONE")),
         new SoundCheck { sound = louder },
@@ -20,9 +20,11 @@ public static class VolumeCheckSlide
     // While a tune is silent, a plain copy of its tile lies over the lit one.
     private static Node Tune(string name, string clip, string key, float iconSize, out AudioSource source, out Node veil)
     {
-        source = new AudioSource { Clip = Stage.Current.Assets.Clip(clip), Loop = true, PlayOnEnable = true, Enabled = false, Volume = 0 };
+        var tune = Stage.Current.Assets.Clip(clip);
+        source = new AudioSource { Clip = tune, Loop = true, PlayOnEnable = true, Enabled = false, Volume = 0 };
         veil = Face("Silent", "dot", Theme.Mist, Theme.Slate);
-        return new Node(name, source, Face("Playing", "speaker", Theme.Navy, Theme.White), veil).Sized(height: TuneHeight).Flexible();
+        return new Node(name, source, Face("Playing", "speaker", Theme.Navy, Theme.White), veil)
+            .Sized(height: TuneHeight).Flexible();
 
         Node Face(string state, string icon, Colour ground, Colour ink) => new(state,
             new Panel { Colour = ground, Radius = Theme.ControlRadius },

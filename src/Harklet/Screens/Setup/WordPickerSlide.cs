@@ -8,7 +8,8 @@ public static class WordPickerSlide
     private const float CardHeight = 114;
     private const float TickSize = 22;
 
-    private static readonly string[] Everywhere = ["Bathtub", "Toothbrush", "Cupcake", "Rainbow", "Icecream", "Starfish", "Teapot"];
+    private static readonly string[] Everywhere =
+        ["Bathtub", "Toothbrush", "Cupcake", "Rainbow", "Icecream", "Starfish", "Teapot"];
 
     public static Node Build()
     {

@@ -35,7 +35,7 @@ public sealed class SessionSetupTests : SetupFixture
     [InlineData(LanguageCode.AR, "Meatpie", "فطيرة", "AR")]
     [InlineData(LanguageCode.ZH_CMN, "Snowman", "雪人", "ZH_CMN")]
     [InlineData(LanguageCode.ZH_YUE, "Meatpie", "肉批", "ZH_YUE")]
-    public void The_cards_and_the_game_are_in_the_players_language(LanguageCode language, string picture, string word, string scene)
+    public void Cards_and_game_are_in_the_story_language(LanguageCode language, string picture, string word, string scene)
     {
         OpenFor(7, language);
         Assert.Equal(word, App.Find(picture).Require<SpondeeItem>().label.Text);
@@ -46,7 +46,8 @@ public sealed class SessionSetupTests : SetupFixture
         App.AwaitScene($"CalibrationObjects_{scene}", seconds: 1);
 
         Assert.Equal(ScreenControl.Child, ScreenControl.callibrationScreen);
-        Assert.Equal(SetupSteps.Words.Order(), App.Find<ObjectCalibrationGame>().chosenOptions.Select(option => option.sprite.Name).Order());
+        var options = App.Find<ObjectCalibrationGame>().chosenOptions;
+        Assert.Equal(SetupSteps.Words.Order(), options.Select(option => option.sprite.Name).Order());
     }
 
     [Theory]

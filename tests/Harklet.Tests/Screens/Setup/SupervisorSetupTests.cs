@@ -31,8 +31,9 @@ public sealed class SupervisorSetupTests : SetupFixture
         using var next = App.Restart();
         next.Open("SupervisorSetup");
         var details = next.Find<ContactPageController>();
-        Assert.Equal(("At home", "1990", "A poster"),
-            (details.testLocationDropdown.Caption.Text, details.decadeDropdownSupervisor.Caption.Text, details.inp_referral_other.Text));
+        Assert.Equal("At home", details.testLocationDropdown.Caption.Text);
+        Assert.Equal("1990", details.decadeDropdownSupervisor.Caption.Text);
+        Assert.Equal("A poster", details.inp_referral_other.Text);
         next.ContinueTo("Headphones");
         Assert.Equal("Kids", next.Find<HeadphoneInfo>().headphoneModel.Text);
     }
@@ -96,7 +97,8 @@ public sealed class SupervisorSetupTests : SetupFixture
     [InlineData(24, false)]
     public void A_calibration_can_be_reused_for_less_than_a_day(double hours, bool offered)
     {
-        AdultCalibrationDataManager.Instance.data = new() { adultCalAverage = AdultLevel, timeStamp = DeviceDate.Now.AddHours(-hours) };
+        AdultCalibrationDataManager.Instance.data =
+            new() { adultCalAverage = AdultLevel, timeStamp = DeviceDate.Now.AddHours(-hours) };
         App.Click("Button_supervisor");
         App.DescribeSupervisor();
         App.ContinueTo("Calibration");
@@ -119,7 +121,8 @@ public sealed class SupervisorSetupTests : SetupFixture
         App.ContinueTo("Calibration");
         App.Click("Button Replay");
         ClickTo("Proceed (1)", "CalibrationObjects_EN_AU");
-        Assert.Equal((ScreenControl.Adult, false), (ScreenControl.callibrationScreen, Session.Instance.calibration.adultSkippedCal));
+        Assert.Equal(ScreenControl.Adult, ScreenControl.callibrationScreen);
+        Assert.False(Session.Instance.calibration.adultSkippedCal);
 
         // The checklist was submitted before, so it opens complete.
         EndAdultCalibration();

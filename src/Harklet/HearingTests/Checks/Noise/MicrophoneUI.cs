@@ -93,6 +93,8 @@ public sealed class MicrophoneUI : Component
     private string Numeral(float level)
     {
         var whole = (int)MathF.Round(level);
-        return _numerals.TryGetValue(whole, out var text) ? text : _numerals[whole] = whole.ToString(CultureInfo.InvariantCulture);
+        if (!_numerals.TryGetValue(whole, out var text))
+            _numerals[whole] = text = whole.ToString(CultureInfo.InvariantCulture);
+        return text;
     }
 }

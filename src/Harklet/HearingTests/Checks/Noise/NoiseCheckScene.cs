@@ -11,7 +11,8 @@ public static class NoiseCheckScene
         // Back skips rather than unwinding the flow stack, on which every repeat of the check has left an entry.
         var page = Kit.Page("Page",
             Kit.Header(Kit.BackButton(() => sequence.skip()), Kit.Text("T_NOISE_TITLE", Theme.Title)),
-            Kit.Value("Assessment", Theme.Lead).Sized(height: 2 * Theme.Lead.Size * TextLayout.LineHeight).Grab(out Label assessment),
+            Kit.Value("Assessment", Theme.Lead)
+                .Sized(height: 2 * Theme.Lead.Size * TextLayout.LineHeight).Grab(out Label assessment),
             NoiseMeter.Build().Flexible(),
             Kit.Notice(Kit.Text("T_NOISE_HOW"), "microphone").As(out var introduction),
             Kit.Actions(

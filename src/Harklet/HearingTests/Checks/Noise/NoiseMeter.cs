@@ -47,14 +47,15 @@ public static class NoiseMeter
         var (colour, length) = level > NoiseVerdict.UnsuitableAbove ? (Theme.Coral, 20)
             : level > NoiseVerdict.BorderlineAbove ? (Theme.Sunshine, 15)
             : (Theme.Leaf, 10);
-        return new Node("Tick", OnAxle(Theme.Tight, length, Radius - length / 2f, share), new Panel { Colour = colour, Radius = Theme.Tight })
+        var place = OnAxle(Theme.Tight, length, Radius - length / 2f, share);
+        return new Node("Tick", place, new Panel { Colour = colour, Radius = Theme.Tight })
         {
             LocalEulerAngles = new(0, 0, MicNeedle.AngleOf(share)),
         };
     }
 
-    private static Node Number(float share) =>
-        Kit.Value("Number", Theme.Caption.Centred).With(OnAxle(Theme.ControlHeight, Theme.Margin, Radius + Theme.IconSize, share));
+    private static Node Number(float share) => Kit.Value("Number", Theme.Caption.Centred)
+        .With(OnAxle(Theme.ControlHeight, Theme.Margin, Radius + Theme.IconSize, share));
 
     private static Place OnAxle(float width, float height, float distance = 0, float share = 0)
     {
