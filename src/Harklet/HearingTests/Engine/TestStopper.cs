@@ -5,10 +5,6 @@ public sealed class TestStopper : Component
 {
     public required Session.TestType test;
     public required Node curtain;
-
-    /// <summary>What the curtain shows the child in a pause. A stop puts its panel there instead.</summary>
-    public Node? pausePicture;
-
     public required Node messageFalsePresses;
     public required Node messageMisses;
 
@@ -76,7 +72,6 @@ public sealed class TestStopper : Component
     {
         curtain.SetActive(true);
         paused = true;
-        pausePicture?.SetActive(false);
         bgNoise?.SetActive(false);
 
         var wasRestarted = Session.Instance.repeatedTone > 0;

@@ -20,8 +20,7 @@ public sealed class NoiseTestRig : INodePart
         Stopper = new TestStopper
         {
             test = test,
-            curtain = GameParts.PauseCurtain().As(out var curtain),
-            pausePicture = curtain.Children.Single(),
+            curtain = GameParts.PauseCurtain(),
             messageFalsePresses = Panel("False Presses", "T_STOP_FALSE_PRESSES", offersSkip: false),
             messageMisses = Panel("Misses", missesKey, offersSkip: false),
             messageFalsePressesSkip = isTone ? Panel("False Presses Again", "T_STOP_FALSE_PRESSES", offersSkip: true) : null,

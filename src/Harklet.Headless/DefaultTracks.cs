@@ -1,10 +1,12 @@
-namespace Harklet.Tests;
+using Harklet.Core;
+
+namespace Harklet.Headless;
 
 /// <summary>The tracks that the default answer lists must give, worked out by hand from the staircases' steps.</summary>
-internal static class DefaultTracks
+public static class DefaultTracks
 {
     /// <summary>Adult, left ear, right ear, tone, speech. The last two end with their projected trial.</summary>
-    public static readonly float[][] All =
+    public static float[][] All =>
     [
         [-30, -38, -46, -54, -62, -70, -78, -72, -75, -72, -75, -72],
         [-28, -34, -40, -46, -52, -58, -64, -58, -61, -58, -61, -58],

@@ -1,0 +1,144 @@
+using Harklet.Core;
+using Harklet.HearingTests;
+using Harklet.Screens;
+using ToneState = Harklet.HearingTests.HelicopterGameManager.GameState;
+
+namespace Harklet.Headless;
+
+/// <summary>A whole screening by pointer and keys alone. The listener answers whatever is above a fixed level.</summary>
+public static class ScreeningSteps
+{
+    private const string Proceed = "Button Proceed";
+    private const float QuietestWordDb = -60;
+    private const float QuietestToneDb = -36;
+    private const float QuietestAnimalDb = -14;
+
+    /// <summary>From the main menu's title to the results screen, with a new player of this name and age.</summary>
+    public static void Screen(this HeadlessApp app, string name, int age)
+    {
+        app.OpenHub();
+        app.SetUpSupervisor();
+        app.AddPlayer(name, age);
+        app.SetUpSession();
+        app.PlayBalloonGame();
+        app.PlayHelicopterGame();
+        app.PlayAnimalGame();
+        app.AskForResult();
+    }
+
+    public static void OpenHub(this HeadlessApp app)
+    {
+        app.ClickAll("New", "Normal Session", "Disclaimer Button", Proceed);
+        app.AwaitScene("SessionOverview");
+    }
+
+    /// <summary>From the hub and back to it; a set-up that is still valid is reused.</summary>
+    public static void SetUpSupervisor(this HeadlessApp app)
+    {
+        var canReuse = app.Find<SessionOverview>().IsSupervisorValid();
+        app.Click("Button_supervisor");
+        if (canReuse)
+        {
+            app.ClickAll("Button Reuse", "Button Close");
+            return;
+        }
+
+        app.Choose("Location", Translator.Text("T_CONTACT_23"));
+        app.Choose("Year", Translator.Text("T_LOGIN_22"));
+        app.ContinueTo("Calibration");
+        app.Click("Proceed (1)");
+        app.PlayBalloonGame();
+        app.AwaitScene("SupervisorSetup");
+        app.TickChecklist();
+        app.AwaitScene("SessionOverview");
+    }
+
+    /// <summary>From the hub, through the list and the form, to the new player's being chosen.</summary>
+    public static void AddPlayer(this HeadlessApp app, string name, int age)
+    {
+        app.ClickAll("Button_player", "Button New Player");
+        app.ClickCardButton("T_COMMON_1");
+        if (age < Session.AdultAge)
+            app.FillInChild(name, age);
+        else
+            app.FillInAdult(name, age);
+        app.Click("Button Test");
+    }
+
+    /// <summary>From the word picker to the opening of the player's first game.</summary>
+    public static void SetUpSession(this HeadlessApp app)
+    {
+        app.AwaitScene("SessionSetup");
+        app.ClickAll([.. Recordings.Words.Take(AnswerPanel.SlotCount), Proceed, "Button Proceed (1)"]);
+        app.TickChecklist();
+        app.AwaitScene("ChildStep");
+        app.ClickAll(Proceed, Proceed);
+    }
+
+    public static void PlayBalloonGame(this HeadlessApp app)
+    {
+        var game = app.Await<ObjectCalibrationGame>();
+        app.PlayOut(game,
+            () => game.waitingForRightTutorialAnswer || (game.waitingForInput && game.dB > QuietestWordDb),
+            () => app.Click(game.inputContainers[game.correctNumber]));
+    }
+
+    public static void PlayHelicopterGame(this HeadlessApp app)
+    {
+        var game = app.Await<HelicopterGameManager>();
+        app.PlayOut(game,
+            () => game.state == ToneState.WAITING_FOR_TUTORIAL_PRESS || (game is { state: ToneState.WAITING_FOR_INPUT, playedStimuli: true }
+                && Staircase.Level(Session.TestType.SpatialTone) > QuietestToneDb),
+            () => app.Click("Tone Button"));
+    }
+
+    public static void PlayAnimalGame(this HeadlessApp app)
+    {
+        var game = app.Await<SpeechGameManager>();
+        app.PlayOut(game,
+            () => !game.stimuliPlayer.IsLeadingIn && (game.waitingForRightTutorialAnswer
+                || (game.waitingForInput && Staircase.Level(Session.TestType.SpatialSpeech) > QuietestAnimalDb)),
+            () => app.Click(game.inputContainers[game.correctNumber]));
+    }
+
+    /// <summary>From the end of the last game until the portal has answered or failed.</summary>
+    public static void AskForResult(this HeadlessApp app)
+    {
+        if (!Session.Instance.IsAdult)
+        {
+            app.RunUntil(() => app.IsShown("Button Results"));
+            app.Click("Button Results");
+        }
+
+        app.AwaitScene("DataPrepare");
+        app.Click(Proceed);
+        var results = app.Await<ResultScreenController>();
+        app.RunUntil(() => !results.label_connecting.IsShown);
+    }
+
+    private static void ClickAll(this HeadlessApp app, params string[] names) => Array.ForEach(names, app.Click);
+
+    private static T Await<T>(this HeadlessApp app) where T : Component
+    {
+        app.RunUntil(() => app.Stage.Find<T>() is not null, description: typeof(T).Name);
+        return app.Find<T>();
+    }
+
+    private static void TickChecklist(this HeadlessApp app)
+    {
+        foreach (var item in app.Await<AdultCheckboxPanel>().toggles.Where(toggle => !toggle.IsOn))
+            app.Click(item.Node);
+        app.Click(Proceed);
+    }
+
+    private static void PlayOut(this HeadlessApp app, Component game, Func<bool> hears, Action answer)
+    {
+        while (true)
+        {
+            app.RunUntil(() => game.IsDestroyed || hears(), description: $"{game} to ask or end");
+            if (game.IsDestroyed)
+                return;
+            answer();
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Harklet.Core;
+using Harklet.Headless;
+
+namespace Harklet.Desktop.Tests;
+
+public sealed class AutorunTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [ServerFact]
+    public void The_run_command_plays_two_screenings_in_the_real_window_and_stores_their_tracks()
+    {
+        var run = Path.Combine(AssetLibrary.Locate(), "..", "run");
+        using var program = new Child(run, ["--autorun", "2", "--data-dir", _folder.Location]);
+        var (exitCode, _, errors) = program.Finish(seconds: 900);
+        Assert.True(exitCode == 0, errors);
+
+        using var reader = new HeadlessApp(new HeadlessAppOptions { DataFolder = _folder.Location });
+        var sessions = SessionCollection.instance.sessions;
+        Assert.Equal([false, true], sessions.Select(session => session.calibration.adultSkippedCal));
+        Assert.All(sessions, session => Assert.Equal(DefaultTracks.All, DefaultTracks.Of(session)));
+    }
+}
