@@ -3,6 +3,7 @@ using Harklet.Tools;
 var tools = new SortedDictionary<string, Func<string[], int>>
 {
     ["assets"] = AssetsTool.Run,
+    ["gallery"] = GalleryTool.Run,
     ["portal"] = Harklet.Tools.PortalTool.Run,
 };
 

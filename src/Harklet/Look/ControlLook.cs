@@ -15,8 +15,9 @@ public sealed class ControlLook(float radius, Action<Control> paint) : Component
         var depth = !control.Interactable ? 0 : control.IsPressed ? 0.2f : control.IsHovered ? 0.1f : 0;
         if (fill.A == 0)
             return Theme.Navy.WithAlpha(depth);
-        var isDark = fill.R + fill.G + fill.B < 1.5f;
-        return Colour.Lerp(fill, isDark ? Theme.White : Theme.Navy, depth);
+
+        // Navy has no room to darken; any other fill would lose contrast with its label if it paled.
+        return Colour.Lerp(fill, fill == Theme.Navy ? Theme.White : Theme.Navy, depth);
     }
 
     protected override void OnCreate()

@@ -29,7 +29,15 @@ public static partial class Kit
     public static Node Illustrated(string picture, params ReadOnlySpan<INodePart?> parts) =>
         new Node("Body", new Row { Spacing = Theme.Margin, Across = Align.Stretch },
             new Node("Content", new Column { Spacing = Theme.Space, Along = Align.Centre }).With(parts).Flexible(2),
-            Picture(picture).Flexible()).Flexible();
+            Illustration(picture).Flexible()).Flexible();
+
+    /// <summary>A picture at the end of a row. Wrenna is drawn looking right, and turns to face the text.</summary>
+    public static Node Illustration(string picture)
+    {
+        var node = Picture(picture).Grab(out Image image);
+        image.Mirrored = picture == "characters/wrenna-whole" && !Stage.Current.Ui.RightToLeft;
+        return node;
+    }
 
     public static Node BackButton(Action? action = null) => IconButton("Button Back", "back", action, Theme.Secondary);
 

@@ -51,6 +51,7 @@ public static class Theme
     public static readonly Colour Selection = Navy.WithAlpha(0.25f);
 
     public static readonly TextLook Display = new(38, Navy, Face.Heading, Bold: true);
+    public static readonly TextLook Figure = new(27, Navy, Face.Heading, Bold: true);
     public static readonly TextLook Title = new(21, Navy, Face.Heading, Bold: true);
     public static readonly TextLook Heading = new(16, Navy, Face.Heading, Bold: true);
     public static readonly TextLook ButtonText = new(14, Navy, Face.Heading, Bold: true, TextAlign.Centre);

@@ -13,7 +13,7 @@ internal static class ConnectionScreenTemplate
             .With(Place.Centre(0, 0), new ContentFitter { FitsWidth = true }).As(out var loading),
         Kit.Curtain("Curtain").As(out var curtain),
         Kit.Popup("Card",
-                Kit.Value("Message", Theme.Heading.Centred).Grab(out Label message),
+                Kit.Value("Message", Theme.Lead.Centred).Grab(out Label message),
                 Kit.Value("Status", Theme.Body.Centred).Grab(out Label status),
                 Kit.Actions().As(out var buttons))
             .With(Place.Centre(CardWidth, 0)).As(out var card),

@@ -68,7 +68,7 @@ public static class CalibrationPanels
 
     private static Node Card(string title, string key, ReadOnlySpan<INodePart?> buttons)
     {
-        var card = GameParts.Warning($"Warning {key}", title, key, [GameParts.QuitButton(), Kit.Spacer(), .. buttons]);
+        var card = GameParts.Warning($"Warning {key}", title, key, buttons);
         // Translating the text again when it is shown would undo the manager's rewording.
         card.Children.First(child => child.Name == key).Require<Translatable>().Enabled = false;
         return card;

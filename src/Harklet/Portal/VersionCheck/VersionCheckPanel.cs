@@ -7,12 +7,13 @@ public static class VersionCheckPanel
     {
         var check = new VersionCheck
         {
-            panelConnecting = Notice("Connecting", "T_VERSION_CONNECTING", "refresh", Theme.Sky),
-            panelOffline = Notice("Offline", "T_VERSION_OFFLINE", "warning", Theme.Cream),
-            panelOutdated = Notice("Outdated", "T_VERSION_OUTDATED", "info", Theme.Cream),
-            panelUptoDate = Notice("Up To Date", "T_VERSION_CURRENT", "tick", Theme.Sky),
+            panelConnecting = Notice("Connecting", "T_VERSION_CONNECTING", "refresh"),
+            panelOffline = Warning("Offline", "T_VERSION_OFFLINE", new Row()),
+            panelOutdated = Warning("Outdated", "T_VERSION_OUTDATED", new Column()),
+            panelUptoDate = Notice("Up To Date", "T_VERSION_CURRENT", "tick"),
             connector = new HKConnector(),
         };
+        check.panelOffline.Children[0].Flexible();
         check.panelOffline.Add(Kit.IconButton("Button Close Offline", "close", check.closeOfflinePanel));
         check.panelOutdated.Add(Kit.Button("Button Update", "T_VERSION_DOWNLOAD", check.downloadLatestVersion));
 
@@ -31,6 +32,14 @@ public static class VersionCheckPanel
         }
     }
 
-    private static Node Notice(string name, string key, string icon, Colour ground) =>
-        Kit.Notice(Kit.Text(key), icon, ground).Named(name).Hidden();
+    private static Node Notice(string name, string key, string icon) => Kit.Notice(Text(key), icon).Named(name).Hidden();
+
+    // The submenu is too narrow for an icon as well as a button.
+    private static Node Warning(string name, string key, LayoutGroup layout)
+    {
+        (layout.Padding, layout.Spacing) = (Theme.Gap, Theme.Tight);
+        return new Node(name, new Panel { Colour = Theme.Cream, Radius = Theme.ControlRadius }, layout, Text(key)).Hidden();
+    }
+
+    private static Node Text(string key) => Kit.Text(key, Theme.Caption.In(Theme.Ink));
 }

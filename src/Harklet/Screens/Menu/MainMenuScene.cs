@@ -45,7 +45,7 @@ public sealed partial class MainMenuScene
     private void BeginSession() => _menu.beginSession(_newSession);
 
     private Node Title() => new("Title",
-        new Node("Welcome", Place.Centre(640, 300, y: Theme.Space), new Row { Spacing = Theme.Margin, Across = Align.Stretch },
+        new Node("Welcome", Place.Centre(640, 300, y: Theme.Space), new Row { Spacing = Theme.Margin, Across = Align.Stretch, Mirrors = false },
             Kit.Picture("characters/wrenna-whole").Sized(width: 230),
             Kit.Card("Card",
                 Kit.Column(Theme.Tight, Kit.Value("Name", Theme.Display, HarkletApp.Name), Kit.Text("T_MENU_TAGLINE", Theme.Heading.In(Theme.Ink))),

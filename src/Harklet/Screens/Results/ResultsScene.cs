@@ -5,10 +5,13 @@ namespace Harklet.Screens;
 /// <summary>The overall result, then a slide with each game's; above them the e-mail dialog and the wait for the portal.</summary>
 public sealed class ResultsScene
 {
-    private const float MainScaleWidth = 260;
+    private const float MainScaleWidth = 280;
+    private const float GuideWidth = 130;
+    private const float FigureWidth = 180;
+    private const float FiguresHeight = 122;
     private const float BarHeight = 12;
     private const float ArrowSize = 16;
-    private const float GraphHeight = 64;
+    private const float GraphHeight = 40;
 
     private readonly ResultScreenController _results = new()
     {
@@ -39,47 +42,66 @@ public sealed class ResultsScene
     }
 
     private Node Overall() => CarouselPage.Slide("Overall", "T_RESULTS_TITLE",
-        new Node("Body", new Row { Spacing = Theme.Margin, Across = Align.Stretch },
-            new Node("Score", Sheet(),
-                new Column { Padding = Theme.Space, Spacing = Theme.Gap, Along = Align.Centre, Across = Align.Centre },
-                Kit.Line("Player", Theme.Heading.Centred).Grab(out _results.text_username),
-                Kit.Value("Verdict", Theme.Strong.Centred, Translator.Text("T_RESULTS_TITLE")).Grab(out Label verdict).With(new TestDate
-                {
-                    testDate = verdict,
-                    colorPass = _results.passColor,
-                    colorBorderline = _results.iColor,
-                    colorFail = _results.failColor,
-                    colorInvalid = _results.invalidColor,
-                }.As(out _results.verdict)),
-                Kit.Value("Overall Score", Theme.Title.Centred).Grab(out _results.text_score),
+        new Node("Score", Sheet(), new Row { Padding = new(Theme.Margin, Theme.Gap), Spacing = Theme.Margin },
+            Kit.Column(Theme.Tight,
+                Kit.Line("Player", Theme.Heading).Grab(out _results.text_username),
+                Kit.Value("Overall Score", Theme.Figure).Grab(out _results.text_score),
+                Verdict(),
+                Kit.Row(Theme.Tight,
+                    Kit.Text("T_RESULTS_ID", Theme.Caption), Kit.Line("Session Id", Theme.Caption).Grab(out _results.text_id))).Flexible(),
+            Kit.Column(0,
                 Scale(MainScaleWidth, Anchor.Centre, 0, below: Theme.Margin, Arrow(above: true).As(out _results.Arrow_point),
                     Mark("T_RESULTS_RANGE_LOW", 0.24f), Mark("T_RESULTS_RANGE_PASS", 0.77f)),
-                Kit.Text("T_RESULTS_AVERAGE", Theme.Caption.Centred).Grab(out _results.text_average),
-                Kit.Row(Theme.Tight, Kit.Text("T_RESULTS_ID", Theme.Caption), Kit.Line("Session Id", Theme.Caption).Grab(out _results.text_id))).Sized(width: MainScaleWidth + 2 * Theme.Margin),
-            Kit.Scroll("Report", Kit.Value("Result Text", Theme.Lead).Grab(out _results.text_result)).Flexible()).Flexible());
+                Kit.Text("T_RESULTS_AVERAGE", Theme.Caption.Centred).Grab(out _results.text_average)).Sized(width: MainScaleWidth)),
+        new Node("Body", new Row { Spacing = Theme.Space, Across = Align.Stretch },
+            Kit.Scroll("Report", Kit.Value("Result Text", Theme.Lead).Grab(out _results.text_result)).Flexible(),
+            Kit.Illustration("characters/wrenna-whole").Sized(width: GuideWidth)).Flexible());
 
+    private Node Verdict() =>
+        Kit.Value("Verdict", Theme.Strong, Translator.Text("T_RESULTS_TITLE")).Grab(out Label verdict).With(new TestDate
+        {
+            testDate = verdict,
+            colorPass = _results.passColor,
+            colorBorderline = _results.iColor,
+            colorFail = _results.failColor,
+            colorInvalid = _results.invalidColor,
+        }.As(out _results.verdict));
+
+    // Side by side, so that the one game with a low score is never out of sight.
     private Node Games() => CarouselPage.Slide("Games", "T_RESULTS_GAMES",
         Kit.Scroll("Reports",
-            Kit.Value("Introduction").Grab(out _results.subIntroText),
-            Game("balloon", out _results.text_siq_title, out _results.text_siq_report,
-                SubScale(1, below: 2 * ArrowSize, Arrow(above: true).As(out _results.siq_arrow_worse), Arrow(above: false).As(out _results.siq_arrow_better)),
-                Kit.Value("Legend", Theme.Strong.Centred).Grab(out _results.legendText)),
-            Game("helicopter", out _results.text_tin_title, out _results.text_tin_report,
-                SubScale(2, below: 0, Arrow(above: true).As(out _results.tin_arrow)), Tracks(GraphMaker.TestType.tone, lowestDb: -70)),
-            Game("paw", out _results.text_sin_title, out _results.text_sin_report,
-                SubScale(3, below: 0, Arrow(above: true).As(out _results.sin_arrow)), Tracks(GraphMaker.TestType.speech, lowestDb: -28))).Flexible());
+            Kit.Value("Introduction", Theme.Caption).Grab(out _results.subIntroText),
+            new Node("Columns", new Grid { Columns = 3, Spacing = Theme.Gap },
+                Game("balloon", out _results.text_siq_title, out _results.text_siq_report,
+                    SubScale(1, below: 2 * ArrowSize,
+                        Arrow(above: true).As(out _results.siq_arrow_worse), Arrow(above: false).As(out _results.siq_arrow_better)),
+                    Kit.Value("Legend", Theme.Strong.Centred).Grab(out _results.legendText)),
+                Game("helicopter", out _results.text_tin_title, out _results.text_tin_report,
+                    SubScale(2, below: 0, Arrow(above: true).As(out _results.tin_arrow)),
+                    Tracks(GraphMaker.TestType.tone, lowestDb: -70)),
+                Game("paw", out _results.text_sin_title, out _results.text_sin_report,
+                    SubScale(3, below: 0, Arrow(above: true).As(out _results.sin_arrow)),
+                    Tracks(GraphMaker.TestType.speech, lowestDb: -28)))).Flexible());
 
     private static Panel Sheet() => new() { Radius = Theme.ControlRadius, BorderWidth = Theme.Line, BorderColour = Theme.Mist };
 
     private static Node Game(string icon, out Label title, out Label report, params ReadOnlySpan<INodePart?> figures) =>
-        new("Game", Sheet(),
-            new Row { Padding = new(Theme.Space + Theme.Tight, Theme.Gap), Spacing = Theme.Space },
-            Kit.Badge(icon, Theme.Navy, Theme.Sky),
-            Kit.Column(Theme.Tight, Kit.Value("Title", Theme.Heading).Grab(out title), Kit.Value("Report").Grab(out report)).Flexible(),
-            Kit.Column(Theme.Tight, figures).Sized(width: ResultScreenController.SubScaleWidth));
+        new("Game", Sheet(), new Column { Padding = Theme.Gap, Spacing = Theme.Tight },
+            Kit.Row(Theme.Gap, Kit.Icon(icon, Theme.Navy),
+                Kit.Value("Title", Theme.ButtonText with { Align = TextAlign.Start }).Flexible().Grab(out title)),
+            Kit.Column(Theme.Tight, figures).With(new LayoutElement { MinHeight = FiguresHeight }),
+            Kit.Value("Report").Grab(out report));
 
-    private Node SubScale(int index, float below, params ReadOnlySpan<INodePart?> arrows) =>
-        Scale(ResultScreenController.SubScaleWidth, Anchor.Left, index, below, arrows);
+    // The arrows are placed along a bar that is wider than a column, so the bar is narrowed and they are widened back.
+    private Node SubScale(int index, float below, params ReadOnlySpan<Node> arrows)
+    {
+        var narrowing = new Vector3(FigureWidth / ResultScreenController.SubScaleWidth, 1, 1);
+        var scale = Scale(ResultScreenController.SubScaleWidth, Anchor.Left, index, below, arrows);
+        scale.LocalScale = narrowing;
+        foreach (var arrow in arrows)
+            arrow.LocalScale /= narrowing;
+        return scale;
+    }
 
     /// <summary>The arrows are placed from the point <paramref name="origin"/> of the bar.</summary>
     private Node Scale(float width, Vector2 origin, int index, float below, params ReadOnlySpan<INodePart?> parts)
@@ -111,7 +133,7 @@ public sealed class ResultsScene
     private static Node Tracks(GraphMaker.TestType type, float lowestDb)
     {
         const float highestDb = 10;
-        const float halfWidth = ResultScreenController.SubScaleWidth / 2f - Theme.Gap;
+        const float halfWidth = FigureWidth / 2;
         var unitsPerDb = GraphHeight / (highestDb - lowestDb);
         var zero = GraphHeight / 2 - highestDb * unitsPerDb;
         return Kit.Column(Theme.Tight,

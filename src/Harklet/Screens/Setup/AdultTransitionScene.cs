@@ -22,6 +22,8 @@ public static class AdultTransitionScene
         var track = new Node("Track", Place.Centre(TrackLength, Theme.Space, y: -Theme.Margin), new Panel { Colour = Theme.Mist }, controller.filledBar)
             .With([.. Stations.Zip(controller.arrowPositions, Station)]).With(controller.arrow).Scaled(0.72f);
 
+        FollowReadingOrder(track);
+
         return Kit.Screen("Adult Transition",
             Kit.Page("Page",
                 Kit.Text("T_TRANSITION_TITLE", Theme.Title.Centred),
@@ -30,6 +32,15 @@ public static class AdultTransitionScene
             fade,
             ExitGateTemplate.Build(),
             new Node("_TransitionController", controller));
+    }
+
+    // The labels are flipped twice, and so still read the right way.
+    private static void FollowReadingOrder(Node track)
+    {
+        if (!track.Stage.Ui.RightToLeft)
+            return;
+        foreach (var node in track.GetAllInChildren<Label>().Select(label => label.Node).Append(track))
+            node.LocalScale *= new Vector3(-1, 1, 1);
     }
 
     private static Node Station((string Icon, string Key) station, float x) =>

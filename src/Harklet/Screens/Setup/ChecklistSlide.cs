@@ -11,7 +11,7 @@ public static class ChecklistSlide
         foreach (var item in items)
             item.With(new LayoutElement { MinHeight = ItemHeight });
         var panel = new AdultCheckboxPanel { toggles = [.. items.Select(item => item.Require<Toggle>())] };
-        panel.btn_continue = Kit.Button("Button Proceed", "T_COMMON_2", panel.submitChecklist);
+        panel.btn_continue = Kit.Button("Button Proceed", "T_COMMON_2", panel.submitChecklist, icon: "forward");
         return CarouselPage.Slide("Checklist", titleKey, panel,
             Kit.Illustrated(picture, Kit.Text("T_ADCHECK_HINT"), Kit.Column(Theme.Gap, items).Flexible()),
             Kit.Actions(panel.btn_continue).Sized(height: Theme.ControlHeight));

@@ -30,7 +30,7 @@ public static class ChildStepScene
                 Advice("headphones", isAdult ? "T_STEP_WEAR_ADULT" : "T_STEP_WEAR"),
                 Advice("speaker", "T_STEP_VOLUME"),
                 Advice("ear", isAdult ? "T_STEP_GUESS_ADULT" : "T_STEP_GUESS")),
-            Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2", step.secondPage)));
+            Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2", step.secondPage, icon: "forward")));
     }
 
     // The start button stands apart from the first page's, so that a double click there cannot start the game.

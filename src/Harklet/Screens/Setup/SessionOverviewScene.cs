@@ -52,7 +52,7 @@ public static class SessionOverviewScene
     private static Node Row(string name, string icon, string titleKey, string promptKey, Action open, params Node?[] status) =>
         Kit.Tile(name, open, new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Space },
                 Kit.Badge(icon, Theme.Navy, Theme.Sky, Theme.ControlHeight + Theme.Gap),
-                Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(promptKey, Theme.Caption)).Flexible())
+                Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(promptKey, Theme.Body.In(Theme.Slate))).Flexible())
             .With(status).With(Kit.PointingIcon("forward", Theme.Slate)).Flexible();
 
     private static Node Review(Action back, Action redo, Action reuse)

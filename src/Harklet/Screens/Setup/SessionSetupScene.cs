@@ -30,5 +30,5 @@ public static class SessionSetupScene
         CarouselPage.Slide("Demonstrations", "T_SESSION_TRY_TITLE", trials,
             Kit.Text("T_SESSION_TRY", Theme.Lead),
             GameTiles.Row(trials.startTrial).Flexible(),
-            Kit.Actions(Kit.Button("Button Proceed (1)", "T_COMMON_2").Grab(out onward)));
+            Kit.Actions(Kit.Button("Button Proceed (1)", "T_COMMON_2", icon: "forward").Grab(out onward)));
 }

@@ -23,8 +23,8 @@ public static class SupervisorSetupScene
                 Question("T_SETUP_YEAR_QUESTION", Kit.Dropdown("Year").Grab(out Dropdown year)),
                 Question("T_SETUP_REFERRAL_QUESTION", Referral(out var referral, out var other)))
                 .Sized(ContactPageController.WideReferral.Width),
-            Kit.Picture("characters/wrenna-whole").Sized(height: 96).Flexible()).Flexible(),
-        Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2").Grab(out Button proceed).Grab(out Label proceedLabel)),
+            Kit.Illustration("characters/wrenna-whole").Sized(height: 96).Flexible()).Flexible(),
+        Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2", icon: "forward").Grab(out Button proceed).Grab(out Label proceedLabel)),
         new ContactPageController
         {
             testLocationDropdown = location,
@@ -60,7 +60,7 @@ public static class SupervisorSetupScene
             Kit.Captioned("T_SETUP_MODEL", Answer("Model", "T_SETUP_OPTIONAL", out var model)));
         var info = new HeadphoneInfo { headphoneBrand = brand, headphoneModel = model };
         return CarouselPage.Slide("Headphones", "T_SETUP_HEADPHONES_TITLE", info, body,
-            Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2", info.submitHeadphoneInfo)));
+            Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2", info.submitHeadphoneInfo, icon: "forward")));
     }
 
     private static Node Answer(string name, string placeholderKey, out TextField field)

@@ -12,7 +12,7 @@ public static class VolumeCheckSlide
                 Tune("Track A", "sounds/volume-a", "T_VOLUME_LOUDER", 2 * Theme.IconSize, out var louder, out var louderVeil),
                 Tune("Track B", "sounds/volume-b", "T_VOLUME_SOFTER", Theme.IconSize, out var softer, out var softerVeil)),
             Kit.Notice(Kit.Text("T_VOLUME_KEEP"), ground: Theme.Cream)),
-        Kit.Actions(Kit.Button("Button Proceed", "T_VOLUME_DONE")),
+        Kit.Actions(Kit.Button("Button Proceed", "T_VOLUME_DONE", icon: "forward")),
         new SoundCheck { sound = louder },
         new SoundCheck { sound = softer },
         new CallibrationSwitcher { TrackA = louder.Node, TrackB = softer.Node, ImageA = louderVeil, ImageB = softerVeil });
@@ -29,6 +29,6 @@ public static class VolumeCheckSlide
         Node Face(string state, string icon, Colour ground, Colour ink) => new(state,
             new Panel { Colour = ground, Radius = Theme.ControlRadius },
             new Column { Padding = Theme.Gap, Spacing = Theme.Tight, Along = Align.Centre, Across = Align.Centre },
-            Kit.Icon(icon, ink, iconSize), Kit.Text(key, Theme.ButtonText with { Colour = ink }));
+            Kit.Icon(icon, ink, iconSize).Sized(height: Theme.ControlHeight), Kit.Text(key, Theme.ButtonText with { Colour = ink }));
     }
 }

@@ -15,7 +15,7 @@ public static class WordPickerSlide
     {
         var grid = new Node("Words", new Grid { Columns = 5, Spacing = Theme.Gap, CellHeight = CardHeight }).Flexible();
         var advice = Kit.Notice(Kit.Text("T_WORDS_CHILD")).Flexible();
-        var confirm = Kit.Button("Button Proceed", "T_COMMON_2").Grab(out Button proceed);
+        var confirm = Kit.Button("Button Proceed", "T_COMMON_2", icon: "forward").Grab(out Button proceed);
         var picker = new ToggleCode
         {
             proceed = proceed,

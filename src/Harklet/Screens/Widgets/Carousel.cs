@@ -124,7 +124,8 @@ public sealed class Carousel : Component
         if (changeNextButtonOnLastPage && (IsOnLastSlide || wasOnLastSlide))
             changeLastButton();
         stepIndicator?.jump(distance);
-        Slide(previousSlide, distance * Stage.Screen.Width * ScreensApart, instant ? 0 : transitionTime);
+        var onward = Stage.Ui.RightToLeft ? -distance : distance;
+        Slide(previousSlide, onward * Stage.Screen.Width * ScreensApart, instant ? 0 : transitionTime);
     }
 
     private void Slide(Node leaving, float offset, float seconds)

@@ -26,13 +26,13 @@ public static class GameParts
         Kit.Popup(name,
             Kit.Row(Kit.Badge("adult", Theme.Ink, Theme.Sunshine), Kit.Text(titleKey, Theme.Title).Flexible()),
             Kit.Text(detailKey),
-            Kit.Actions(buttons)).Hidden();
+            Kit.Actions(QuitButton(), Kit.Spacer()).With(buttons)).Hidden();
 
     /// <summary>The canvas for a scene's <see cref="Warning"/> cards.</summary>
     public static Node Warnings(params ReadOnlySpan<INodePart?> parts) => new Node("Warnings", new Canvas { SortingOrder = PanelOrder }).With(parts);
 
     /// <summary>The way out that a warning offers: the exit gate's card, or the end of a demonstration.</summary>
-    public static Node QuitButton() => Kit.Button("Button Quit", "T_TRIAL_2", () =>
+    private static Node QuitButton() => Kit.Button("Button Quit", "T_TRIAL_2", () =>
     {
         if (DynamicSceneLoader.trialRun)
             DynamicSceneLoader.Instance.finishTrial();

@@ -52,7 +52,6 @@ public sealed class NoiseTestRig : INodePart
     public void AttachTo(Node node) => node.Add(_node);
 
     private Node Panel(string name, string detailKey, bool offersSkip) => GameParts.Warning(name, "T_STOP_TITLE", detailKey,
-        GameParts.QuitButton(),
         offersSkip ? Kit.Button("Button Skip", "T_STOP_SKIP", () => Stopper.skipActivity(), Theme.Secondary) : null,
         Kit.Button("Button Restart", "T_STOP_RESTART", () => Stopper.restartActivity()));
 }

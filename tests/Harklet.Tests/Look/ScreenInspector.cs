@@ -1,0 +1,106 @@
+using Harklet.HearingTests;
+using Harklet.Screens;
+using Harklet.Tools;
+
+namespace Harklet.Tests;
+
+/// <summary>Finds, without drawing, what a designer would object to in the texts and controls on screen.</summary>
+internal sealed class ScreenInspector(Stage stage)
+{
+    private const float SmallestTarget = 44;
+    private const float SlackPixels = 2;
+
+    private readonly Box _screen = new(default, stage.Screen.Size);
+
+    public IEnumerable<string> Flaws(bool checkTargets)
+    {
+        stage.Ui.LayOut();
+        var labels = stage.FindAll<Label>().FindAll(label => label is { Enabled: true, Text.Length: > 0 } && IsInSight(label.Node));
+        var controls = stage.FindAll<Control>().Where(control => control is not Scrollbar).Select(control => control.Node).Where(IsInSight);
+
+        // A game's tray slides off the screen, and its tiles are dragged over one another.
+        List<Node> things = [.. labels.Select(label => label.Node).Union(controls).Where(node => node.GetInParents<DashboardController>() is null)];
+
+        return labels.SelectMany(TextFlaws)
+            .Concat(things.SelectMany(PlaceFlaws))
+            .Concat(things.SelectMany((one, i) => things.Skip(i + 1).Where(other => Collide(one, other))
+                .Select(other => $"{Describe(one)} overlaps {Describe(other)}")))
+            .Concat(controls.Where(node => checkTargets && IsTooSmall(node)).Select(node => $"{Describe(node)} is too small to press"));
+    }
+
+    private static IEnumerable<string> TextFlaws(Label label)
+    {
+        var name = Describe(label.Node);
+        if (label.Overflows)
+            yield return $"{name} overflows";
+        if (label.IsTruncated && !label.Text.Contains(Samples.LongName))
+            yield return $"{name} is cut short";
+        if (BreaksAWord(label) && !label.Text.Contains(Samples.LongName))
+            yield return $"{name} is broken in mid-word";
+        if (label.HasMissingGlyph)
+            yield return $"{name} has a character that no font has";
+        if (GroundOf(label.Node) is { } ground && Contrast.Between(label.Colour, ground.Colour) < Contrast.LeastForText)
+            yield return $"{name} is too faint";
+    }
+
+    // Chinese may break between any two characters.
+    private static bool BreaksAWord(Label label)
+    {
+        var style = new TextStyle(label.MinSize ?? label.Size, label.Face, label.Bold, label.Stage.Ui.TextLanguage);
+        var longest = label.PlainText.Split(' ', '\n', '-').Where(word => word.All(letter => letter < '\u2E80')).MaxBy(word => word.Length);
+        return longest is not null && TextLayout.Create(StyledText.Plain(longest), style).Width > label.Node.Rect.Size.X + 1;
+    }
+
+    private IEnumerable<string> PlaceFlaws(Node node)
+    {
+        var bounds = node.Rect.ScreenBounds.Grown(-SlackPixels);
+        if (node.GetInParents<ScrollView>()?.Node.Rect.ScreenBounds is { } view)
+            bounds = new Box(bounds.Min with { Y = view.Min.Y }, bounds.Max with { Y = view.Max.Y });
+
+        if (!_screen.Contains(bounds))
+            yield return $"{Describe(node)} is off the screen";
+        else if (SheetOf(node) is { } sheet && !sheet.Rect.ScreenBounds.Contains(bounds))
+            yield return $"{Describe(node)} sticks out of '{sheet.Name}'";
+        else if (Above(node).Any(outer => outer.Get<Mask>() is not null && !outer.Rect.ScreenBounds.Contains(bounds)))
+            yield return $"{Describe(node)} is clipped";
+    }
+
+    // A card may lie over another, a control over the one that it belongs to, and one face of a tile over its twin.
+    private static bool Collide(Node one, Node other) =>
+        SheetOf(one) == SheetOf(other) && one.GetInParents<Canvas>() == other.GetInParents<Canvas>()
+        && !one.IsWithin(other) && !other.IsWithin(one) && !Covers(one, other) && !Covers(other, one)
+        && !AreTwins(one, other) && Seen(one).Overlaps(Seen(other));
+
+    private static bool Covers(Node lid, Node under) =>
+        lid.Get<Control>() is not null && lid.Parent?.Get<Control>() is not null && under.IsWithin(lid.Parent);
+
+    private static bool AreTwins(Node one, Node other) => one.Name == other.Name && one.Rect.ScreenBounds == other.Rect.ScreenBounds;
+
+    private static Box Seen(Node node)
+    {
+        var bounds = node.Rect.ScreenBounds.Grown(-SlackPixels);
+        return node.GetInParents<ScrollView>()?.Node.Rect.ScreenBounds is { } view
+            ? new Box(Vector2.Clamp(bounds.Min, view.Min, view.Max), Vector2.Clamp(bounds.Max, view.Min, view.Max))
+            : bounds;
+    }
+
+    private static bool IsTooSmall(Node node) => node.Rect.ScreenBounds.Size is { X: < SmallestTarget } or { Y: < SmallestTarget };
+
+    private static bool IsInSight(Node node) =>
+        node.GetInParents<Submenu>() is not { isOpened: false } && node.GetInParents<Fade>() is not { Opacity: 0 };
+
+    /// <summary>The card, bar or open list that the node lies on.</summary>
+    private static Node? SheetOf(Node node) =>
+        Above(node).FirstOrDefault(outer => outer.Get<Panel>() is { } panel && (panel.BlocksPointer || outer.Get<HitArea>() is not null));
+
+    private static Panel? GroundOf(Node node) =>
+        Above(node).Select(outer => outer.Get<Panel>()).FirstOrDefault(panel => panel is { Colour.A: 1 } && IsUnder(panel.Node, node));
+
+    private static bool IsUnder(Node ground, Node node) => ground.Rect.ScreenBounds.Contains(node.Rect.ScreenBounds.Centre);
+
+    private static IEnumerable<Node> Above(Node node) => node.Get<Canvas>() is null && node.Parent is { } parent ? [parent, .. Above(parent)] : [];
+
+    private static string Describe(Node node) => node.Get<Label>() is { } label
+        ? $"'{node.Name}' (\"{label.PlainText.ReplaceLineEndings(" ")}\")"
+        : $"'{node.Name}'";
+}

@@ -1,0 +1,30 @@
+using Harklet.Headless;
+using Harklet.Look;
+
+namespace Harklet.Tests;
+
+public sealed class ScreenInspectorTests
+{
+    [Fact]
+    public void Each_kind_of_flaw_is_found()
+    {
+        using var host = new HeadlessHost();
+        host.Show(new Node("Screen", new Canvas(),
+            Text("Too many words for it").With(Place.Centre(60, 18, y: 200)),
+            Kit.Line("Text", text: "Too many words for it").With(Place.Centre(60, 18, y: 150)),
+            Text("Unbreakable").With(Place.Centre(50, 40, y: 100)),
+            Text("\u0378").With(Place.Centre(60, 18, y: 50)),
+            Text("Away").With(Place.Centre(60, 18, x: 400)),
+            Kit.Popup("Card", Text("Pale", Theme.Body.In(Theme.Sunshine)), Text("Beside").Floating(Place.Centre(60, 18, x: 250))),
+            Kit.IconButton("Tiny", "close").With(Place.Centre(20, 20, y: -100)),
+            Text("Under").With(Place.Centre(60, 18, y: -100)),
+            new Node("Slit", Place.Centre(20, 18, y: -150), new Mask(), Text("Masked").With(Place.Centre(60, 18)))));
+
+        string[] expected =
+            ["overflows", "cut short", "mid-word", "no font", "too faint", "off the screen", "sticks out", "clipped", "overlaps", "too small"];
+        Assert.Collection(new ScreenInspector(host.Stage).Flaws(checkTargets: true),
+            [.. expected.Select(words => (Action<string>)(flaw => Assert.Contains(words, flaw)))]);
+
+        static Node Text(string text, TextLook? look = null) => Kit.Value("Text", look, text);
+    }
+}
