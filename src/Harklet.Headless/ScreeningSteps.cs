@@ -19,7 +19,7 @@ public static class ScreeningSteps
         app.OpenHub();
         app.SetUpSupervisor();
         app.AddPlayer(name, age);
-        app.SetUpSession();
+        app.StartPlayerCalibration();
         app.PlayBalloonGame();
         app.PlayHelicopterGame();
         app.PlayAnimalGame();
@@ -35,21 +35,15 @@ public static class ScreeningSteps
     /// <summary>From the hub and back to it; a set-up that is still valid is reused.</summary>
     public static void SetUpSupervisor(this HeadlessApp app)
     {
-        var canReuse = app.Find<SessionOverview>().IsSupervisorValid();
-        app.Click("Button_supervisor");
-        if (canReuse)
+        if (app.Find<SessionOverview>().IsSupervisorValid())
         {
-            app.ClickAll("Button Reuse", "Button Close");
+            app.ClickAll("Button_supervisor", "Button Reuse", "Button Close");
             return;
         }
 
-        app.Choose("Location", Translator.Text("T_CONTACT_23"));
-        app.Choose("Year", Translator.Text("T_LOGIN_22"));
-        app.ContinueTo("Calibration");
-        app.Click("Proceed (1)");
+        app.StartAdultCalibration();
         app.PlayBalloonGame();
-        app.AwaitScene("SupervisorSetup");
-        app.TickChecklist();
+        app.FinishChecklist();
         app.AwaitScene("SessionOverview");
     }
 
@@ -63,16 +57,6 @@ public static class ScreeningSteps
         else
             app.FillInAdult(name, age);
         app.Click("Button Test");
-    }
-
-    /// <summary>From the word picker to the opening of the player's first game.</summary>
-    public static void SetUpSession(this HeadlessApp app)
-    {
-        app.AwaitScene("SessionSetup");
-        app.ClickAll([.. Recordings.Words.Take(AnswerPanel.SlotCount), Proceed, "Button Proceed (1)"]);
-        app.TickChecklist();
-        app.AwaitScene("ChildStep");
-        app.ClickAll(Proceed, Proceed);
     }
 
     public static void PlayBalloonGame(this HeadlessApp app)
@@ -122,13 +106,6 @@ public static class ScreeningSteps
     {
         app.RunUntil(() => app.Stage.Find<T>() is not null, description: typeof(T).Name);
         return app.Find<T>();
-    }
-
-    private static void TickChecklist(this HeadlessApp app)
-    {
-        foreach (var item in app.Await<AdultCheckboxPanel>().toggles.Where(toggle => !toggle.IsOn))
-            app.Click(item.Node);
-        app.Click(Proceed);
     }
 
     private static void PlayOut(this HeadlessApp app, Component game, Func<bool> hears, Action answer)

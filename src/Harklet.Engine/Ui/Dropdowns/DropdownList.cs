@@ -7,6 +7,7 @@ internal sealed class DropdownList(Dropdown owner, Node sheet) : Control, IArran
 {
     private const float ScreenMargin = 6;
     private const float Gap = 3;
+    private const int RowsWorthShowing = 5;
     private const float SearchSeconds = 1;
     private const CompareOptions Loosely = CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace;
 
@@ -37,7 +38,8 @@ internal sealed class DropdownList(Dropdown owner, Node sheet) : Control, IArran
         var wanted = owner.ListWidth ?? MathF.Max(control.Size.X, Layout.PreferredWidth(sheet) + _widestRow);
         var width = MathF.Min(wanted, screen.X - 2 * ScreenMargin);
         var (below, above) = (control.Min.Y - Gap - ScreenMargin, screen.Y - control.Max.Y - Gap - ScreenMargin);
-        var height = MathF.Min(MathF.Min(Layout.PreferredHeight(sheet, width), owner.MaxListHeight), MathF.Max(below, above));
+        var room = below >= RowsWorthShowing * _rows.RowHeight ? below : MathF.Max(below, above);
+        var height = MathF.Min(MathF.Min(Layout.PreferredHeight(sheet, width), owner.MaxListHeight), room);
         var lead = Layout.Lead(owner.ListAlign, control.Size.X - width);
         var corner = new Vector2(
             Stage.Ui.RightToLeft ? control.Max.X - lead - width : control.Min.X + lead,

@@ -62,7 +62,7 @@ public sealed partial class MainMenuScene
             Kit.Icon(icon, Theme.White, Theme.IconSize + Theme.Gap), Kit.Text(key, Theme.Caption.In(Theme.White).Centred)).Sized(height: 64);
 
     private static Node Submenu(string name, string titleKey, Graphic icon, out Submenu submenu, params ReadOnlySpan<INodePart?> parts) =>
-        new(name + " Slot", Place.Fill(new Insets(BarWidth, 0, 0, 0)),
+        new(name + " Slot", Place.Fill(new Insets(BarWidth - Theme.Lift, 0, 0, 0)),
             new Node(name, Place.Left(Screens.Submenu.Width), new Submenu { icon = icon }.As(out submenu),
                 new Panel { Colour = Theme.Paper, BlocksPointer = true }, new Shadow { Colour = Theme.Shade, Offset = new(Theme.Lift, 0) },
                 new Column { Padding = new(Theme.Gap, Theme.Space), Spacing = Theme.Gap },
