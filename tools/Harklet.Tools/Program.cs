@@ -4,6 +4,7 @@ var tools = new SortedDictionary<string, Func<string[], int>>
 {
     ["assets"] = AssetsTool.Run,
     ["gallery"] = GalleryTool.Run,
+    ["bench"] = BenchTool.Run,
     ["portal"] = Harklet.Tools.PortalTool.Run,
 };
 

@@ -1,0 +1,55 @@
+using Harklet.Core;
+
+namespace Harklet.Tools;
+
+/// <summary>A scene that the child sees, and so one that is drawn at every frame.</summary>
+public sealed record GameScene(string Title, string Name)
+{
+    public static GameScene Helicopter { get; } = new("helicopter game", "Tone Helicopter Game_EN_AU");
+
+    public static GameScene Animals { get; } = new("animal game", "Speech_AnimalHomes_EN_AU");
+
+    public static IReadOnlyList<GameScene> All { get; } =
+    [
+        new("balloon game", "CalibrationObjects_EN_AU"),
+        new("story's opening", "Helicopter_intro_EN_AU"),
+        Helicopter,
+        new("story's middle", "Helicopter_outro_EN_AU"),
+        Animals,
+        new("story's end", "GameFinishedSatchel_EN_AU"),
+    ];
+
+    /// <summary>Makes the current session that of a child whose set-up is done, which is all that any scene needs.</summary>
+    public static void BeginSession()
+    {
+        Session.reset();
+        var session = Session.Instance;
+        session.useExistingPlayerData(Player.dummyPlayer());
+        session.calculatedAge = 8;
+        (session.calibration.lin, session.calibration.speech_adult_average) = (0.2f, -57);
+        ScreenControl.callibrationScreen = ScreenControl.Child;
+        DynamicSceneLoader.Instance.selectStoryLocal("Brisk", nameof(LanguageCode.EN_AU));
+    }
+
+    /// <summary>Opens the scene in a new session, with a child playing it.</summary>
+    public void Open()
+    {
+        BeginSession();
+        DynamicSceneLoader.Instance.LoadScene(Name, false);
+        if (Stage.Current.Find<SimulatedChild>() is null)
+            new Node(nameof(SimulatedChild), new SimulatedChild()).KeepAcrossScenes();
+    }
+
+    /// <summary>Plays the scene to its end, or for so many seconds, and gives the cost of each frame after its first.</summary>
+    public List<FrameCost> Play(DrawnApp app, double seconds)
+    {
+        Open();
+        app.Frame();
+        List<FrameCost> costs = [];
+        while (app.Stage.Scenes.IsLoaded(Name) && costs.Count * app.FrameLength.TotalSeconds < seconds)
+            costs.Add(FrameCost.Of(app.Frame));
+        return costs;
+    }
+
+    public override string ToString() => Title;
+}
