@@ -12,6 +12,8 @@ public sealed class RecordList : Component
 
     private RecordList(VirtualList rows, Node empty, Label advice) => (_rows, _empty, _advice) = (rows, empty, advice);
 
+    private ScrollView scrollRect => Node.RequireInChildren<ScrollView>();
+
     /// <summary>The flexible body of a page. <paramref name="remedy"/> stands under the advice of an empty list.</summary>
     public static Node Build(string name, Template row, Node? remedy = null)
     {
@@ -24,17 +26,16 @@ public sealed class RecordList : Component
         return new Node(name, scroller, empty, new RecordList(rows, empty, advice)).Flexible();
     }
 
-    /// <summary>A search field. Put it in a row.</summary>
-    public static Node SearchField() => Kit.Field("Search", "T_LIST_SEARCH").Flexible();
+    /// <summary>Sets what the list says while it is empty.</summary>
+    public void Advise(string key) => _advice.Text = Translator.Text(key);
 
     /// <summary>Replaces the rows without scrolling. Those in view exist when it returns.</summary>
-    public void Show<T>(List<T> records, Action<Node, T> prepare, string adviceKey)
+    public void Show<T>(List<T> records, Action<Node, T> prepare)
     {
         _empty.SetActive(records.Count == 0);
-        _advice.Text = Translator.Text(adviceKey);
         _rows.Show(records.Count, (row, index) => prepare(row, records[index]));
         Stage.Ui.LayOut();
     }
 
-    public void ScrollToTop() => Node.RequireInChildren<ScrollView>().Offset = 0;
+    public void ScrollToTop() => scrollRect.Offset = 0;
 }

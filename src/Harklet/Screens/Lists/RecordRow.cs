@@ -30,15 +30,7 @@ public abstract class RecordRow : Component
     private Node Badge()
     {
         var look = Theme.Caption with { Bold = true, Align = TextAlign.End };
-        var badge = Kit.Value("Result", look, Translator.Text("T_LIST_NO_RESULT")).Grab(out Label label);
-        testDate = badge.Add(new TestDate
-        {
-            testDate = label,
-            colorPass = Theme.Leaf,
-            colorBorderline = Theme.Amber,
-            colorFail = Theme.Coral,
-            colorInvalid = Theme.Slate,
-        });
-        return badge.Sized(width: BadgeWidth);
+        return TestDate.Build(Kit.Value("Result", look, Translator.Text("T_LIST_NO_RESULT")))
+            .Sized(width: BadgeWidth).Grab(out testDate);
     }
 }

@@ -8,22 +8,31 @@ public sealed partial class MainMenuScene
     private Node Dialogs()
     {
         _languageAccess = Access("Language Access", "T_LANGUAGES_TITLE", _menu.goToLanguageSelection, out _menu.languagePassword);
-        _menu.diagnosticsCurtain = Access("Diagnostics Access", "T_MENU_DIAGNOSTICS", _menu.goToDiagnostics, out _menu.diagnosticsPassword);
+        _menu.diagnosticsCurtain =
+            Access("Diagnostics Access", "T_MENU_DIAGNOSTICS", _menu.goToDiagnostics, out _menu.diagnosticsPassword);
+        _diagnosticsButton = new DiagnosticsButton { menuUIController = _menu, diagnosticsDialog = _menu.diagnosticsCurtain };
         _menu.languagePassword.Changed += _ => _menu.languagePasswordChanged();
 
         return new Node("Dialogs",
-            new DiagnosticsButton { menuUIController = _menu, diagnosticsDialog = _menu.diagnosticsCurtain }.As(out _diagnosticsButton),
+            _diagnosticsButton,
             Disclaimer().As(out _menu.disclaimer),
             _languageAccess,
             _menu.diagnosticsCurtain,
-            Kit.Dialog("Quit Dialog", Kit.Text("T_MENU_QUIT_QUESTION", Theme.Heading), Kit.Actions(
-                Kit.Button("Stay", "T_COMMON_7", () => _menu.exitConfirmation(false), Theme.Secondary),
-                Kit.Button("Confirm Quit", "T_MENU_QUIT", _menu.exitApplication))).Hidden().As(out _menu.exitConfirm),
+            QuitQuestion().As(out _menu.exitConfirm),
             _menu.connectionCurtain = Kit.Curtain("Connection Curtain").Hidden(),
-            Kit.Dialog("Message Dialog", Kit.Value("Message").Grab(out _menu.dialogText),
-                Kit.Actions(Kit.Button("Close Message", "T_COMMON_1", () => _menu.closeSection(_menu.dialog)))).Hidden().As(out _menu.dialog),
+            Message().As(out _menu.dialog),
             Kit.Cover("Loading").Hidden().As(out _menu.loadingCanvas));
     }
+
+    private Node QuitQuestion() => Kit.Dialog("Quit Dialog",
+        Kit.Text("T_MENU_QUIT_QUESTION", Theme.Heading),
+        Kit.Actions(
+            Kit.Button("Stay", "T_COMMON_7", () => _menu.exitConfirmation(false), Theme.Secondary),
+            Kit.Button("Confirm Quit", "T_MENU_QUIT", _menu.exitApplication))).Hidden();
+
+    private Node Message() => Kit.Dialog("Message Dialog",
+        Kit.Value("Message").Grab(out _menu.dialogText),
+        Kit.Actions(Kit.Button("Close Message", "T_COMMON_1", () => _menu.closeSection(_menu.dialog)))).Hidden();
 
     private Node Disclaimer() => Kit.Curtain("Disclaimer",
         Kit.Page("Card",
@@ -35,12 +44,19 @@ public sealed partial class MainMenuScene
                 Clause("T_LEGAL_VOLUME", "T_LEGAL_VOLUME_DETAIL"),
                 Clause("T_LEGAL_DATA", "T_LEGAL_DATA_DETAIL")).Flexible().Grab(out _menu.disclaimerScrollbar),
             Kit.Actions(
-                Kit.Button("Decline Disclaimer", "T_COMMON_7", DismissDisclaimer + (Action)_menu.hideAll, Theme.Secondary),
+                Kit.Button("Decline Disclaimer", "T_COMMON_7", DeclineDisclaimer, Theme.Secondary),
                 Kit.Button("Disclaimer Button", "T_LEGAL_ACCEPT", DismissDisclaimer)))).Hidden();
 
-    private static Node Clause(string titleKey, string detailKey) => Kit.Column(0, Kit.Text(titleKey, Theme.Strong), Kit.Text(detailKey));
+    private static Node Clause(string titleKey, string detailKey) =>
+        Kit.Column(0, Kit.Text(titleKey, Theme.Strong), Kit.Text(detailKey));
 
     private void DismissDisclaimer() => _menu.dismissPanel(_menu.disclaimer);
+
+    private void DeclineDisclaimer()
+    {
+        DismissDisclaimer();
+        ShowTitle();
+    }
 
     private Node Access(string name, string titleKey, Action enter, out TextField word)
     {

@@ -5,7 +5,14 @@ public sealed partial class MainMenuScene
 {
     private const float BarWidth = 76;
 
-    private readonly MainMenuUIController _menu = new() { LoginIcon = Kit.IconPicture("login"), LogoutIcon = Kit.IconPicture("logout") };
+    private static readonly string[] Regions = ["AU", "CN", "HK", "MX", "NZ", "SA", "AE", "GB", "US"];
+
+    private readonly MainMenuUIController _menu = new()
+    {
+        LoginIcon = Kit.IconPicture("login"),
+        LogoutIcon = Kit.IconPicture("logout"),
+    };
+
     private readonly List<Node> _sectionDialogs = [];
     private readonly Node _newSession;
     private readonly Node _demonstrations;
@@ -13,24 +20,22 @@ public sealed partial class MainMenuScene
 
     private MainMenuScene() => (_newSession, _demonstrations, _region) = (NewSession(), Demonstrations(), Region());
 
+    private static Place BesideBar => Place.Fill(new Insets(BarWidth, 0, 0, 0));
+
     public static Node Build() => new MainMenuScene().Tree();
 
-    private Node Tree()
-    {
-        var besideBar = Place.Fill(new Insets(BarWidth, 0, 0, 0));
-        return Kit.Screen("Main Menu", _menu, new GameInit(),
-            Title().With(besideBar).As(out _menu.mainTitle),
-            new Node("Sections", besideBar,
-                _newSession,
-                _demonstrations,
-                _region,
-                Home().As(out _menu.homeSection),
-                DemonstrationAdvice().As(out _menu.trialAdvice),
-                PastSessionsSection.Build(Close()).As(out _menu.pastSessions)).As(out _menu.windowContainer),
-            BarWithSubmenus(),
-            new Node("Section dialogs").With([.. _sectionDialogs]),
-            Dialogs());
-    }
+    private Node Tree() => Kit.Screen("Main Menu", _menu, new GameInit(),
+        Title().With(BesideBar).As(out _menu.mainTitle),
+        new Node("Sections", BesideBar,
+            _newSession,
+            _demonstrations,
+            _region,
+            Home().As(out _menu.homeSection),
+            DemonstrationAdvice().As(out _menu.trialAdvice),
+            PastSessionsSection.Build(Close()).As(out _menu.pastSessions)).As(out _menu.windowContainer),
+        BarWithSubmenus(),
+        new Node("Section dialogs").With([.. _sectionDialogs]),
+        Dialogs());
 
     /// <summary>A hidden page that fits beside the bar.</summary>
     internal static Node Section(string name, string titleKey, Node close, params ReadOnlySpan<INodePart?> parts) =>
@@ -38,21 +43,26 @@ public sealed partial class MainMenuScene
             .With(Place.Centre(Theme.PageWidth - Theme.Gap, 0)).Hidden();
 
     private static Node Point(string icon, string titleKey, string detailKey) =>
-        Kit.Row(Kit.Badge(icon, Theme.Navy, Theme.Sky), Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(detailKey)).Flexible());
+        Kit.Row(
+            Kit.Badge(icon, Theme.Navy, Theme.Sky),
+            Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(detailKey)).Flexible());
 
     private Node Close() => Kit.IconButton("Button Close Section", "close", ShowTitle, Theme.Secondary);
 
     private void BeginSession() => _menu.beginSession(_newSession);
 
     private Node Title() => new("Title",
-        new Node("Welcome", Place.Centre(640, 300, y: Theme.Space), new Row { Spacing = Theme.Margin, Across = Align.Stretch, Mirrors = false },
+        new Node("Welcome", Place.Centre(640, 300, y: Theme.Space),
+            new Row { Spacing = Theme.Margin, Across = Align.Stretch, Mirrors = false },
             Kit.Picture("characters/wrenna-whole").Sized(width: 230),
             Kit.Card("Card",
-                Kit.Column(Theme.Tight, Kit.Value("Name", Theme.Display, HarkletApp.Name), Kit.Text("T_MENU_TAGLINE", Theme.Heading.In(Theme.Ink))),
+                Kit.Column(Theme.Tight,
+                    Kit.Value("Name", Theme.Display, HarkletApp.Name),
+                    Kit.Text("T_MENU_TAGLINE", Theme.Heading.In(Theme.Ink))),
                 Kit.Text("T_MENU_WELCOME").Flexible(),
                 Kit.Button("Start Session", "T_MENU_START", BeginSession, icon: "forward"),
                 Kit.Row(
-                    Kit.Button("Try a Game", "T_MENU_DEMO", () => _menu.goToSection(_demonstrations), Theme.Secondary).Flexible(),
+                    Kit.Button("Try a Game", "T_MENU_DEMO", ShowDemonstrations, Theme.Secondary).Flexible(),
                     Kit.Button("Read the Guide", "T_MENU_GUIDE", _menu.showUserGuide, Theme.Secondary).Flexible())).Flexible()),
         _menu.ShowsDebugTools ? DeveloperRequests() : null);
 
@@ -78,7 +88,7 @@ public sealed partial class MainMenuScene
     private Node DemonstrationAdvice() => Section("Trial Advice", "T_MENU_DEMO_DONE", Close(),
         Kit.Illustrated("characters/child-headphones", Kit.Text("T_MENU_DEMO_ADVICE"), Kit.Notice(Kit.Text("T_MENU_DEMO_NOTE"))),
         Kit.Actions(
-            Kit.Button("Another Game", "T_MENU_DEMO_AGAIN", () => _menu.goToSection(_demonstrations), Theme.Secondary),
+            Kit.Button("Another Game", "T_MENU_DEMO_AGAIN", ShowDemonstrations, Theme.Secondary),
             Kit.Button("Start After Demonstration", "T_MENU_START", BeginSession, icon: "forward")));
 
     private Node Demonstrations() => Section("Demonstrations", "T_MENU_DEMO", Close(),
@@ -91,24 +101,30 @@ public sealed partial class MainMenuScene
 
     private Node Region()
     {
-        var dialog = Kit.Dialog("Region Dialog",
-            Kit.Value("Question", Theme.Heading.In(Theme.Ink).Centred with { Bold = false }).Grab(out Label question)).Hidden();
+        var dialog = Kit.Curtain("Region Dialog").Hidden();
+        dialog.Add(Kit.Popup("Card",
+            Kit.Value("Question", Theme.Heading.In(Theme.Ink).Centred with { Bold = false }).Grab(out Label question),
+            Kit.Actions(Cancel(dialog), Kit.Button("Confirm Region", "T_REGION_CHANGE").Grab(out Button confirm))));
         var section = Section("Region", "T_REGION_TITLE", Close(),
             Kit.Illustrated("characters/wrenna-whole",
                 Kit.Text("T_REGION_DETAIL"),
                 Kit.Captioned("T_REGION_TITLE", Kit.Dropdown("Region Dropdown").Grab(out Dropdown regions)),
                 Kit.Notice(Kit.Text("T_REGION_NOTE"))),
-            Kit.Actions(Kit.Button("Change Region", "T_REGION_CHANGE").Grab(out Button submit)).Sized(height: Theme.ControlHeight));
-        var changer = section.Add(new RegionChanger { regionDropdown = regions, submitButton = submit, confirmDialog = dialog, confirmText = question });
+            Kit.Actions(Kit.Button("Change Region", "T_REGION_CHANGE").Grab(out Button submit))
+                .Sized(height: Theme.ControlHeight));
+        var changer = section.Add(new RegionChanger
+        {
+            regionDropdown = regions,
+            submitButton = submit,
+            confirmDialog = dialog,
+            confirmText = question,
+        });
 
         question.RichText = true;
-        question.Node.Parent!.Add(Kit.Actions(Cancel(dialog), Kit.Button("Confirm Region", "T_REGION_CHANGE", changer.submitChange)));
         regions.Options = [.. Regions.Select(code => new DropdownOption(Translator.Text($"T_REGION_{code}"), code))];
         regions.Changed += _ => changer.toggleButton();
-        submit.Bound = changer.openConfirmDialog;
+        (submit.Bound, confirm.Bound) = (changer.openConfirmDialog, changer.submitChange);
         _sectionDialogs.Add(dialog);
         return section;
     }
-
-    private static string[] Regions => ["AU", "CN", "HK", "MX", "NZ", "SA", "AE", "GB", "US"];
 }

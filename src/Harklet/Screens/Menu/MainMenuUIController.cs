@@ -125,13 +125,9 @@ public sealed partial class MainMenuUIController : Component
     /// <summary>Plays one game, named without its language, as a demonstration.</summary>
     public void startTrial(string scene)
     {
-        DynamicSceneLoader.trialRun = true;
-        DynamicSceneLoader.trialOrigin = "MainMenu";
-        Stage.Mixer.ListenerVolume = 1;
         // In a region of one language the hidden drop-down holds just that one; in a region of none it is empty.
-        TrialMenu.selectedTrialLanguage =
-            trialLanguageDropdown.Chosen?.Key ?? nameof(LanguageCode.EN_US);
-        DynamicSceneLoader.Instance.doTrialScene(scene, TrialMenu.selectedTrialLanguage);
+        TrialMenu.selectedTrialLanguage = trialLanguageDropdown.Chosen?.Key ?? nameof(LanguageCode.EN_US);
+        Demonstration.Start(scene, TrialMenu.selectedTrialLanguage, origin: "MainMenu");
     }
 
     public void goToLanguageSelection()

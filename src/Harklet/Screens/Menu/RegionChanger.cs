@@ -21,7 +21,7 @@ public sealed class RegionChanger : Component
     public void submitChange()
     {
         var account = Account.Instance;
-        account.appLocale = Chosen.Key!;
+        account.appLocale = Chosen.Key;
         account.save();
         Log.Info("Changed region to : " + account.appLocale);
         DynamicSceneLoader.Instance.LoadScene(BuildOrder.MainMenuIndex);

@@ -1,6 +1,6 @@
 namespace Harklet.Screens;
 
-/// <summary>A panel that slides out from under the main menu's bar, and back when the pointer is released beside the bar.</summary>
+/// <summary>A panel that slides out from under the main menu's bar, and back at a click beside the bar.</summary>
 public sealed class Submenu : Component
 {
     public const float Width = 180;
@@ -12,7 +12,7 @@ public sealed class Submenu : Component
     public required Graphic icon;
 
     private Node mainBar = null!;
-    private long keptOpenInFrame;
+    private long _keptOpenInFrame;
 
     // Measured on use, since the window can be resized.
     private float sidebarWidth => mainBar.Rect.ScreenBounds.Max.X;
@@ -32,11 +32,11 @@ public sealed class Submenu : Component
     }
 
     /// <summary>For a control whose answer shows on the panel itself: its click does not close the panel.</summary>
-    public void KeepOpen() => keptOpenInFrame = Time.FrameNumber;
+    public void KeepOpen() => _keptOpenInFrame = Time.FrameNumber;
 
     public void checkForEventOutside()
     {
-        if (Stage.Input.PointerWentUp && keptOpenInFrame != Time.FrameNumber && Stage.Input.PointerPosition.X > sidebarWidth)
+        if (Stage.Input.PointerWentUp && _keptOpenInFrame != Time.FrameNumber && Stage.Input.PointerPosition.X > sidebarWidth)
             close();
     }
 

@@ -13,10 +13,9 @@ public sealed class TrialMenu : Component
     protected override void OnEnable()
     {
         Log.Info("selectedTrialLanguage is: " + selectedTrialLanguage);
-        trialLanguageDropdown.Options =
-            [.. LocaleLanguageMapping.getAllLanguages().Select(language => new DropdownOption(language.label, $"{language.code}"))];
+        trialLanguageDropdown.OfferStoryLanguages();
 
-        var hasChoice = !LocaleLanguageMapping.isSingleLanguage();
+        var hasChoice = trialLanguageDropdown.Options.Count > 1;
         trialLanguageDropdown.Node.SetActive(hasChoice);
         if (hasChoice)
             trialLanguageDropdown.Preselect(selectedTrialLanguage);

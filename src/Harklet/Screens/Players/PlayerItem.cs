@@ -27,7 +27,7 @@ public sealed class PlayerItem : RecordRow
     public void prepare(Player data, IPlayerPressHandler? handler)
     {
         (this.data, this.handler) = (data, handler);
-        ShowPlayer(data, PlayerListing.Birth(data));
+        ShowPlayer(data, Birth.Of(data));
         if (string.IsNullOrEmpty(data.lastTestDate))
             testDate.changeText(notAssessed, Translator.Text("T_SESSIONSELECT_5"));
         else

@@ -12,7 +12,7 @@ public sealed partial class PlayerList
 
         currentSelectedPlayer = data;
         deleteConfirm.Open(
-            data.d_Name, PlayerListing.Birth(data), data.isOnCloud() ? "T_PLAYERS_DELETE_ONLINE" : "T_PLAYERS_DELETE_DEVICE");
+            data.d_Name, Birth.Of(data), data.isOnCloud() ? "T_PLAYERS_DELETE_ONLINE" : "T_PLAYERS_DELETE_DEVICE");
     }
 
     public void closeDeleteDialog()
@@ -42,12 +42,12 @@ public sealed partial class PlayerList
     private IEnumerator<Wait> deleteOnlinePlayerRoutine(Player player)
     {
         var account = Account.Instance;
-        string key = account.connector.key("delete-player");
+        var key = account.connector.key("delete-player");
         account.connector.prepareField("uuid", player.uniqueInternalId!);
         account.ShowBusy("T_UMS_19");
         yield return StartRoutine(account.connector.POST("portal/players/api/delete", key));
 
-        long outcome = account.connector.webRequests[key].responseCode;
+        var outcome = account.connector.webRequests[key].responseCode;
         if (outcome == HKConnector.Success)
         {
             deletePlayer(player, PlayerCollection.instance.OnlinePlayers);

@@ -16,7 +16,7 @@ public sealed partial class PlayerList
 
     private void OfferUpload(Player player, PortalOrganisation organisation)
     {
-        string message = organisation.NamedIn("T_UMS_12");
+        var message = organisation.NamedIn("T_UMS_12");
         List<(string, Action?)> buttons = [(Translator.Text("T_COMMON_7"), Account.Instance.HideConnectionScreen)];
         if (PlayerCollection.instance.OnDeviceplayers.Count > 1)
         {
@@ -45,16 +45,16 @@ public sealed partial class PlayerList
 
     private IEnumerator<Wait> syncAllRoutine()
     {
-        if (OrganisationCollection.GetOrg() is not { } organisation)
+        if (OrganisationCollection.GetOrg() is not { } po)
         {
             Account.Instance.NoOrgPopup();
             yield break;
         }
 
-        bool errors = false;
+        var errors = false;
         foreach (var player in PlayerCollection.instance.OnDeviceplayers.ToArray())
         {
-            player.organisationId = organisation.id;
+            player.organisationId = po.id;
             yield return StartRoutine(Upload(player));
             errors |= !player.isOnCloud();
         }
@@ -66,10 +66,10 @@ public sealed partial class PlayerList
     private IEnumerator<Wait> Upload(Player player)
     {
         var account = Account.Instance;
-        string key = account.connector.key("save-player");
+        var key = account.connector.key("save-player");
         yield return StartRoutine(account.SavePlayerRoutine(player, key, isEdit: false));
 
-        long outcome = account.connector.webRequests[key].responseCode;
+        var outcome = account.connector.webRequests[key].responseCode;
         if (outcome == HKConnector.Success)
             PlayerCollection.instance.MoveOnline(player);
         else

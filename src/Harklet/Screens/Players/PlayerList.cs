@@ -9,6 +9,7 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
     public const int DeviceTab = 0;
     public const int OnlineTab = 1;
 
+    public Template playerItemTemplate = PlayerItem.Build;
     public RecordList playerContainer = null!;
     public DeleteDialog deleteConfirm = null!;
 
@@ -30,6 +31,7 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
     public Dictionary<int, int> OrgDic = [];
 
     private (bool LoggedIn, PortalOrganisation? Organisation, Player? NewestOnline) _shownState;
+    private List<Player> _listed = [];
     private bool _cardWasUp;
 
     /// <summary>Writing it fills the list, even with the same value.</summary>
@@ -94,6 +96,10 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
         populatePlayers();
     }
 
+    /// <summary>Gives the rows in view the players of the last fill; the list keeps them current while it scrolls.</summary>
+    public void updatePlayerListItems() =>
+        playerContainer.Show(_listed, (row, player) => row.Require<PlayerItem>().prepare(player, handler));
+
     public void RefreshUserData() => LoginAuthentication.Instance.ResfreshUserData(this);
 
     public void ShowLogin()
@@ -137,7 +143,7 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
     // A login that someone else asked for, or whose download failed, calls no handler here; but every login ends on a card.
     protected override void OnUpdate()
     {
-        bool cardIsUp = Account.Instance.ConnectionScreenIsActive();
+        var cardIsUp = Account.Instance.ConnectionScreenIsActive();
         if (_cardWasUp && !cardIsUp && _shownState != PortalState)
         {
             SetupOrganisations();
@@ -149,13 +155,13 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
 
     private void OrgDropValueChange(int row)
     {
-        if (OrgDic.TryGetValue(row, out int id))
+        if (OrgDic.TryGetValue(row, out var id))
             SelectedOrganisationId = id;
     }
 
     private void RefreshLoginButtons()
     {
-        bool loggedIn = LoginAuthentication.IsLoggedIn();
+        var loggedIn = LoginAuthentication.IsLoggedIn();
         LoginButton.Node.SetActive(selectedTab == OnlineTab && !loggedIn);
         CloudButton.Node.SetActive(selectedTab == OnlineTab);
         CloudButton.Node.Children[0].RequireInChildren<Image>().Picture = loggedIn ? RefreshIcon : LoginIcon;
@@ -170,15 +176,14 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
         if (players.Count == 0)
             elementToHideWhenNoPlayers.SetActive(false);
 
-        playerContainer.Show(
-            PlayerListing.Search(players, player => player, searchInput.Text),
-            (row, player) => row.Require<PlayerItem>().prepare(player, handler),
-            players.Count > 0 ? "T_LIST_NO_MATCH" : AdviceWithoutPlayers());
+        _listed = RecordSearch.Find(players, player => player, searchInput.Text);
+        playerContainer.Advise(players.Count > 0 ? "T_LIST_NO_MATCH" : AdviceWithoutPlayers());
+        updatePlayerListItems();
     }
 
     private static List<Player> OrganisationsPlayers()
     {
-        int id = SelectedOrganisationId;
+        var id = SelectedOrganisationId;
         return OrganisationCollection.HasOrgs()
             ? PlayerCollection.instance.OnlinePlayers.FindAll(player => player.organisationId == id)
             : [];

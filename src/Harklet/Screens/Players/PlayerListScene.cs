@@ -27,11 +27,11 @@ public sealed class PlayerListScene
         var page = Kit.Page("Select Panel",
             Kit.Header(Kit.BackButton(_select.goBack), Kit.Text("T_PLAYERS_TITLE", Theme.Title), tabs),
             Kit.Row(Theme.Gap,
-                RecordList.SearchField().Grab(out _list.searchInput),
+                RecordSearch.Field().Grab(out _list.searchInput),
                 Organisation(),
                 Kit.IconButton("Button Cloud", "refresh", look: Theme.Secondary, size: Theme.ControlHeight)
                     .Grab(out _list.CloudButton)),
-            RecordList.Build("Player List", PlayerItem.Build, logIn).Grab(out _list.playerContainer),
+            RecordList.Build("Player List", _list.playerItemTemplate, logIn).Grab(out _list.playerContainer),
             Kit.Actions(
                 Kit.Row(Kit.Text("T_PLAYERS_HINT", Theme.Body.In(Theme.Slate))).Flexible()
                     .As(out _list.elementToHideWhenNoPlayers),

@@ -16,13 +16,13 @@ public sealed class PlayerReview : Component
 
     public void populateData(Player data)
     {
-        string outOfSchool = Translator.Text("T_CONTACT_23");
-        bool isOutOfSchool = Session.Instance.testLocation == outOfSchool;
+        var outOfSchool = Translator.Text("T_CONTACT_23");
+        var isOutOfSchool = Session.Instance.testLocation == outOfSchool;
         string?[] values =
         [
             data.d_Name,
             data.communicationEmail,
-            PlayerListing.Birth(data),
+            Birth.Of(data),
             data.child_story.ToString(),
             data.postCode,
             isOutOfSchool ? outOfSchool : data.school,
@@ -30,7 +30,7 @@ public sealed class PlayerReview : Component
             data.tests.ToString(CultureInfo.InvariantCulture),
             data.notes,
         ];
-        for (int i = 0; i < values.Length; i++)
+        for (var i = 0; i < values.Length; i++)
         {
             // A caption over nothing would look like something still to be filled in.
             orderedInfoLabels[i].Text = values[i] ?? "";
@@ -41,5 +41,5 @@ public sealed class PlayerReview : Component
         hideTestsLabel(data.isOnCloud());
     }
 
-    public void hideTestsLabel(bool value) => Node.Children.First(child => child.Name == TestsLabel).SetActive(!value);
+    public void hideTestsLabel(bool value) => Node.GetChildByName(TestsLabel)!.SetActive(!value);
 }

@@ -7,7 +7,6 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
 {
     private const int Listing = 0;
     private const int Reviewing = 1;
-    private const float YoungestAge = 4;
 
     public Node selectPanel = null!;
     public PlayerReview playerReview = null!;
@@ -44,7 +43,7 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
 
     public void proceedWithPreviousData()
     {
-        if (AgeCalculation.GetAge(selectedData.d_DOBYear, selectedData.d_DOBMonth) < YoungestAge)
+        if (AgeCalculation.GetAge(selectedData.d_DOBYear, selectedData.d_DOBMonth) < Birth.YoungestAge)
         {
             Account.Instance.ShowNotice("T_UMS_22");
             return;
@@ -79,7 +78,7 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
     public IEnumerator<Wait> proceedAfterOnlineCheck()
     {
         var (account, login) = (Account.Instance, LoginAuthentication.Instance);
-        string key = login.connector.key(LoginAuthentication.checkTokenKey);
+        var key = login.connector.key(LoginAuthentication.checkTokenKey);
         account.ShowBusy("T_UMS_24");
         yield return StartRoutine(login.CheckTokenRoutine(key));
 
@@ -126,8 +125,7 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
             return;
         }
 
-        Action openForm = account.HideConnectionScreen;
-        openForm += Loader.createNewPlayer;
+        var openForm = (Action)account.HideConnectionScreen + Loader.createNewPlayer;
         account.ShowConnectionScreen(true, organisation.NamedIn("T_UMS_25"), "", (Translator.Text("T_COMMON_1"), openForm));
     }
 

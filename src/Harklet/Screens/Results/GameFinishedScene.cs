@@ -10,23 +10,26 @@ public static class GameFinishedScene
 
     public static Node Build(LanguageCode language)
     {
-        const float height = Theme.ControlHeight + Theme.Gap;
         var message = new MessageController
         {
             returnDevice = language.Story("return-device"),
             policeWoman_sessionFinish = Cast.Officer().At(0.6f, 0, 8.4f).Scaled(0.85f),
-            goToResultsButton = Kit.Button("Button Results", "T_FINISHED_CONTINUE", icon: "forward")
-                .With(Place.At(Anchor.BottomRight, 0, height, -Theme.Margin, Theme.Margin), new ContentFitter { FitsWidth = true, FitsHeight = false })
-                .Grab(out Button button),
+            goToResultsButton = ResultsButton().Grab(out Button button),
             loadingCamera = GameParts.LoadingCurtain(),
         };
         button.Bound = message.goToResults;
 
         return new Node("Game Finished",
             Backdrops.Meadow(),
-            Backdrops.MeadowProp("barn", -5.5f, 13, 1.1f), Backdrops.MeadowProp("tree-2", -1.5f, 13), Backdrops.MeadowProp("hut", 5.5f, 13),
-            Backdrops.MeadowProp("tree-1", 9.5f, 13), Backdrops.MeadowProp("tree-3", -10, 13),
-            Animal("Giraffe", 3.9f, 10.6f, 1.3f), Animal("Zebra", -5.2f, 10.6f, 0.9f), Animal("Monkey", 3.2f, 8.6f, 0.6f), Animal("Penguin", -4.1f, 8.3f, 0.5f),
+            Backdrops.MeadowProp("barn", -5.5f, 13, 1.1f),
+            Backdrops.MeadowProp("tree-2", -1.5f, 13),
+            Backdrops.MeadowProp("hut", 5.5f, 13),
+            Backdrops.MeadowProp("tree-1", 9.5f, 13),
+            Backdrops.MeadowProp("tree-3", -10, 13),
+            Animal("Giraffe", 3.9f, 10.6f, 1.3f),
+            Animal("Zebra", -5.2f, 10.6f, 0.9f),
+            Animal("Monkey", 3.2f, 8.6f, 0.6f),
+            Animal("Penguin", -4.1f, 8.3f, 0.5f),
             Cast.Wrenna().At(-2, 0, 8.3f).Scaled(0.55f),
             message.policeWoman_sessionFinish,
             new Node("Controls", new Canvas(), message.goToResultsButton),
@@ -34,6 +37,10 @@ public static class GameFinishedScene
             message.loadingCamera,
             new Node("UIController", new AudioSource { Volume = VoiceVolume }, message));
     }
+
+    private static Node ResultsButton() => Kit.Button("Button Results", "T_FINISHED_CONTINUE", icon: "forward").With(
+        Place.At(Anchor.BottomRight, 0, Theme.ControlHeight + Theme.Gap, -Theme.Margin, Theme.Margin),
+        new ContentFitter { FitsWidth = true, FitsHeight = false });
 
     private static Node Animal(string name, float x, float depth, float size) =>
         new Node(name, new SpriteRenderer(Stage.Current.Assets.Picture($"animals/{name}")) { Pivot = Anchor.Bottom },

@@ -9,6 +9,7 @@ public sealed class MessageController : Component
     public float delay;
 
     public required AudioClip returnDevice;
+    public AudioClip clipToPlay = null!;
     public required Node policeWoman_sessionFinish;
     public required Node goToResultsButton;
     public required Node loadingCamera;
@@ -18,6 +19,7 @@ public sealed class MessageController : Component
         loadingCamera.SetActive(false);
         Stage.Mixer.ListenerVolume = 1;
         goToResultsButton.SetActive(false);
+        clipToPlay = returnDevice;
         StartRoutine(voiceSegmentSessionFinish());
     }
 
@@ -26,8 +28,8 @@ public sealed class MessageController : Component
         var officer = policeWoman_sessionFinish.Require<BaseCharacterActionsController>();
         yield return Wait.Seconds(1);
         officer.talk();
-        Node.Require<AudioSource>().PlayOneShot(returnDevice);
-        yield return Wait.Seconds(returnDevice.Length + delay);
+        Node.Require<AudioSource>().PlayOneShot(clipToPlay);
+        yield return Wait.Seconds(clipToPlay.Length + delay);
         officer.stop_talking();
         goToResultsButton.SetActive(true);
     }

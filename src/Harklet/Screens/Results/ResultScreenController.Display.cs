@@ -19,6 +19,9 @@ public sealed partial class ResultScreenController
     /// <summary>The overall scale, then speech in quiet, tone in noise and speech in noise.</summary>
     public ScoreScale[] curves = new ScoreScale[4];
 
+    /// <summary>The colour of a scale whose result is not valid.</summary>
+    public required Colour greyscale;
+
     public Carousel carousel = null!;
     public Label text_result = null!;
     public Label subIntroText = null!;
@@ -73,8 +76,9 @@ public sealed partial class ResultScreenController
 
     public void positionAndColorScoreArrow(Node arrow, float score, bool isValid, int minX, int maxX)
     {
+        var step = (maxX - minX) / ScoreScale.Top;
         var clamped = Math.Clamp(score, LowestShownScore, ScoreScale.Top);
-        arrow.LocalPosition = new Vector3(minX + (maxX - minX) / ScoreScale.Top * MathF.Round(clamped), arrow.LocalPosition.Y, 0);
+        arrow.LocalPosition = new Vector3(minX + step * MathF.Round(clamped), arrow.LocalPosition.Y, 0);
         arrow.Require<Image>().Colour = colorFromScore(score, isValid);
         foreach (var label in arrow.Children.Select(child => child.Require<Label>()))
             (label.Colour, label.Text) = (colorFromScore(clamped, isValid), Whole(clamped));
@@ -96,6 +100,7 @@ public sealed partial class ResultScreenController
     // A test that was never finished has no place on its scale; at the low end it would read as a very poor score.
     private static bool WasMeasured(float score, bool isValid) => isValid || score != Session.Unset;
 
+    // Adding 0 turns a negative zero, which would be written with its sign, into a plain one.
     private static string Whole(float score) => (MathF.Round(score) + 0).ToString("0", CultureInfo.InvariantCulture);
 
     private static string WithName(string text) => text.Replace("*player*", Current.playerData.d_Name, StringComparison.Ordinal);
@@ -108,11 +113,13 @@ public sealed partial class ResultScreenController
         var half = (int)curves[0].Node.Rect.Size.X / 2;
         positionAndColorScoreArrow(Arrow_point, Current.V_metric, !IsInvalid, -half, half);
         text_score.Colour = colorFromScore(Current.V_metric, !IsInvalid);
-        text_score.Text = IsInvalid ? Translator.Text("T_RESULTS_29") : $"{Translator.Text("T_RESULTS_2")} {Whole(Current.V_metric)}";
+        text_score.Text = IsInvalid
+            ? Translator.Text("T_RESULTS_29")
+            : $"{Translator.Text("T_RESULTS_2")} {Whole(Current.V_metric)}";
         if (!IsInvalid)
             return;
         text_average.Colour = invalidColor;
-        curves[0].TurnGrey();
+        curves[0].Tint(greyscale);
     }
 
     private void ShowSingleText()
@@ -153,6 +160,6 @@ public sealed partial class ResultScreenController
     {
         positionAndColorScoreArrow(arrow, score, isValid, 0, SubScaleWidth);
         if (!isValid)
-            scale.TurnGrey();
+            scale.Tint(greyscale);
     }
 }

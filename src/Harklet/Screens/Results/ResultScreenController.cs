@@ -25,10 +25,12 @@ public sealed partial class ResultScreenController : Component, IOverlay
     public string updatePath = "results/api/updateresult/";
     public string emailPath = "results/api/emailresult/";
 
+    private string statusMessage = "";
+
     /// <summary>The share screen has been shown in this run.</summary>
     public static bool seenShareScreen { get => SeenShareScreen.Value; set => SeenShareScreen.Value = value; }
 
-    public string StatusMessage { get => text_Status.Text; set => text_Status.Text = value; }
+    public string StatusMessage { get => statusMessage; set => text_Status.Text = statusMessage = value; }
 
     private static Session Current => Session.Instance;
 
@@ -89,7 +91,8 @@ public sealed partial class ResultScreenController : Component, IOverlay
     public void updatePlayers()
     {
         var players = PlayerCollection.instance;
-        var stored = players.OnlinePlayers.FindLast(Current.playerData.IsSamePersonAs) ?? players.StoredRecordOf(Current.playerData);
+        var player = Current.playerData;
+        var stored = players.OnlinePlayers.FindLast(player.IsSamePersonAs) ?? players.StoredRecordOf(player);
         stored?.registerTest(Current.evaluation, Current.V_metric, Current.timeStamp ?? "", increaseTestCount: false);
         players.Save();
     }
@@ -188,10 +191,25 @@ public sealed partial class ResultScreenController : Component, IOverlay
 
     private void ProcessEmailResponse(long code)
     {
-        ShowStatus(code switch { HKConnector.Success => "T_RESULTS_26", HKConnector.NoConnection => "T_MAIN_105", _ => "T_RESULTS_27" });
-        if (code is not (HKConnector.Success or HKConnector.NoConnection))
+        if (code == HKConnector.NoConnection)
+        {
+            ShowStatus("T_MAIN_105");
+        }
+        else if (code != HKConnector.Success)
+        {
+            ShowStatus("T_RESULTS_27");
             Log.Info($"Email sending error: '{StatusMessage}'");
-        if (code != HKConnector.Success || Current.emailSent == 1)
+        }
+        else
+        {
+            ShowStatus("T_RESULTS_26");
+            MarkEmailed();
+        }
+    }
+
+    private void MarkEmailed()
+    {
+        if (Current.emailSent == 1)
             return;
         Current.emailSent = 1;
         saveToDisk();
@@ -201,7 +219,8 @@ public sealed partial class ResultScreenController : Component, IOverlay
 
     private void ShowFailure(string reasonKey)
     {
-        text_ConnectionAdvice.Text = string.Join('\n', ((string[])[reasonKey, "T_RESULTS_13", "T_RESULTS_14"]).Select(Translator.Text));
+        string[] lines = [reasonKey, "T_RESULTS_13", "T_RESULTS_14"];
+        text_ConnectionAdvice.Text = string.Join('\n', lines.Select(Translator.Text));
         enableErrorButtons();
     }
 

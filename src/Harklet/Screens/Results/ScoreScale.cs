@@ -11,6 +11,6 @@ public sealed class ScoreScale : Component
 
     public required List<Panel> Bands { get; init; }
 
-    /// <summary>For a result that is not valid.</summary>
-    public void TurnGrey() => Bands.ForEach(band => band.Colour = Theme.Mist);
+    /// <summary>Gives all three ranges one colour.</summary>
+    public void Tint(Colour colour) => Bands.ForEach(band => band.Colour = colour);
 }

@@ -6,7 +6,7 @@ public static class PastSessionsSection
     public static Node Build(Node close)
     {
         var list = new SessionList();
-        var search = Kit.Row(RecordList.SearchField().Grab(out list.searchInput));
+        var search = Kit.Row(RecordSearch.Field().Grab(out list.searchInput));
         var footer = Kit.Row(
             Kit.Text("T_SESSIONS_HINT", Theme.Body.In(Theme.Slate)).Flexible(),
             Kit.Button("Button Delete All", "T_SESSIONS_DELETE_ALL", list.enableDeleteAllDialog, Theme.Quiet, "delete"));

@@ -23,8 +23,8 @@ public sealed class SessionItem : RecordRow
     public void prepare(Session data, ISessionPressHandler? handler)
     {
         (this.data, this.handler) = (data, handler);
-        int yearsEitherWay = string.IsNullOrEmpty(data.uniqueInternalId) ? YearsEitherWayWithoutId : 0;
-        ShowPlayer(data.playerData, PlayerListing.Birth(data.playerData, yearsEitherWay));
+        var yearsEitherWay = string.IsNullOrEmpty(data.uniqueInternalId) ? YearsEitherWayWithoutId : 0;
+        ShowPlayer(data.playerData, Birth.Of(data.playerData, yearsEitherWay));
 
         if (data is { backEndSent: 1, invalidated: true })
             testDate.changeText(resultNotReceived, Translator.Text("T_SESSIONSELECT_8"));

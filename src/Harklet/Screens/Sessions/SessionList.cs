@@ -26,10 +26,10 @@ public sealed class SessionList : Component
     {
         foreach (var tool in tools)
             tool.SetActive(Stored.Count > 0);
+        sessionContainer.Advise(Stored.Count > 0 ? "T_LIST_NO_MATCH" : "T_SESSIONS_NONE");
         sessionContainer.Show(
-            PlayerListing.Search(Stored, session => session.playerData, searchInput.Text),
-            (row, session) => row.Require<SessionItem>().prepare(session, handler),
-            Stored.Count > 0 ? "T_LIST_NO_MATCH" : "T_SESSIONS_NONE");
+            RecordSearch.Find(Stored, session => session.playerData, searchInput.Text),
+            (row, session) => row.Require<SessionItem>().prepare(session, handler));
     }
 
     public void searchBoxUpdated(string value)
@@ -41,8 +41,8 @@ public sealed class SessionList : Component
     public void openSessionDialog(Session data)
     {
         currentSelectedSession = data;
-        string taken = DeviceDate.Read(data.timeStamp) is { Ticks: > 0 } moment ? DeviceDate.Write(moment, "g") : "";
-        deleteConfirm.Open(data.playerData.d_Name, taken, IsUnsent(data) ? "T_SESSIONS_DELETE_UNSENT" : "T_SESSIONS_DELETE_SENT");
+        var consequenceKey = IsUnsent(data) ? "T_SESSIONS_DELETE_UNSENT" : "T_SESSIONS_DELETE_SENT";
+        deleteConfirm.Open(data.playerData.d_Name, TestDate.Moment(data.timeStamp), consequenceKey);
     }
 
     public void closeDeleteDialog()

@@ -75,7 +75,7 @@ public sealed class ContactPageController : Component
     protected override void OnStart()
     {
         var account = Account.Instance;
-        string[] years = [Translator.Text("T_LOGIN_33"), Translator.Text("T_LOGIN_22"), .. BirthYears.Adult()];
+        string[] years = [Translator.Text("T_LOGIN_33"), Translator.Text("T_LOGIN_22"), .. Birth.AdultYears()];
         Offer(testLocationDropdown, LocationKeys.Select(Translator.Text), account.testLocation);
         Offer(decadeDropdownSupervisor, years, account.supervisorDecade);
         OfferReferrals(account.referral);
@@ -85,7 +85,7 @@ public sealed class ContactPageController : Component
     private static void Offer(Dropdown dropdown, IEnumerable<string> options, string stored)
     {
         dropdown.SetOptions(options);
-        dropdown.Value = Math.Max(dropdown.GetIndexByName(stored), 0);
+        dropdown.ChooseByText(stored);
     }
 
     private void OfferReferrals(string stored)

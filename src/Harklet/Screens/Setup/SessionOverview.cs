@@ -6,7 +6,6 @@ namespace Harklet.Screens;
 public sealed class SessionOverview : Component
 {
     private const string Blank = "___";
-    private const float WholeYearsFrom = 17;
 
     private static readonly RunLocal<bool> PlayerDone = new();
     private static readonly RunLocal<bool> SupervisorDone = new();
@@ -96,7 +95,7 @@ public sealed class SessionOverview : Component
         var years = (int)MathF.Floor(age);
         var months = (int)MathF.Round((age - years) * 12);
         var line = $"{Translator.Text("T_SESSION_OVERVIEW_9")}: ~{years} {Translator.Text("T_SESSION_OVERVIEW_years")}";
-        return age >= WholeYearsFrom ? line : line + months switch
+        return age >= Birth.YearsOnlyAge ? line : line + months switch
         {
             0 => "\n\n",
             1 => $" 1 {Translator.Text("T_SESSION_OVERVIEW_month")}",

@@ -7,11 +7,7 @@ public sealed class SetupTrialRun : Component
 
     public void startTrial(string scene)
     {
-        (DynamicSceneLoader.trialRun, DynamicSceneLoader.trialOrigin) = (true, "SessionSetup");
-        // It is the player who tries the game, though the last calibration may have been the supervisor's.
-        ScreenControl.callibrationScreen = ScreenControl.Child;
-        Stage.Mixer.ListenerVolume = 1;
-        DynamicSceneLoader.Instance.doTrialScene(scene, Session.Instance.playerData.child_story.ToString());
+        Demonstration.Start(scene, Session.Instance.playerData.child_story.ToString(), origin: "SessionSetup");
         loadingCanvas.SetActive(Stage.Scenes.IsLoading);
     }
 }

@@ -39,7 +39,7 @@ public sealed class CarouselPage
 
     public Carousel Carousel { get; }
 
-    /// <summary>A slide that stacks its parts, 660 by 336 units at 16:9 without a footer: a flexible body, then actions.</summary>
+    /// <summary>Stacks a flexible body, then actions: 660 by 336 units at 16:9 without a footer.</summary>
     public static Node Slide(string name, string titleKey, params ReadOnlySpan<INodePart?> parts) =>
         Kit.Column(parts).Named(name).With(new CarouselSlide { slideName = titleKey });
 

@@ -10,7 +10,8 @@ public sealed class HKToggleGroup : ToggleGroup
 
     public bool? Value() => Chosen is { } chosen ? isYesToggle(chosen) : null;
 
-    public string StringValue(bool isReversed) => Value() is { } answer ? answer != isReversed ? "Yes" : "No" : "undefined";
+    public string StringValue(bool isReversed) =>
+        Value() is not { } answer ? Player.Unanswered : answer != isReversed ? "Yes" : "No";
 
     /// <summary>Shows the group and answers it from a stored text; any text but yes or no leaves it unanswered.</summary>
     public void setToggleWithString(string? boolString)

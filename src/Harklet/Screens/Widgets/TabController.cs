@@ -11,8 +11,8 @@ public sealed class TabController : Component
 
     private List<TabController> siblings = [];
 
-    public void findSiblings() =>
-        siblings = [.. Node.Parent!.Children.Where(child => child != Node).Select(child => child.Get<TabController>()).OfType<TabController>()];
+    public void findSiblings() => siblings =
+        [.. Node.Parent!.Children.SelectMany(child => child.Components.OfType<TabController>()).Where(tab => tab != this)];
 
     public bool IsActive() => background.Colour == active;
 

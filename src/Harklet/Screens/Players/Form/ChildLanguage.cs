@@ -8,21 +8,19 @@ public sealed class ChildLanguage : Component
 
     public required Dropdown dropdown;
 
-    public void populateOptionsByRegion() => dropdown.Options =
-        [.. LocaleLanguageMapping.getAllLanguages().Select(option => new DropdownOption(option.label, option.code.ToString()))];
+    public void populateOptionsByRegion() => dropdown.OfferStoryLanguages();
 
     /// <summary>A language that the region does not offer leaves the choice as it is.</summary>
     public void prepopulate(LanguageCode story)
     {
         if (dropdown.Options.Count == 0)
             populateOptionsByRegion();
-        if (dropdown.Options.ToList().FindLastIndex(option => option.Key == story.ToString()) is >= 0 and var index)
-            dropdown.Value = index;
+        dropdown.ChooseByKey(story.ToString());
     }
 
     public void SubmitChildLanguage()
     {
-        string tag = dropdown.Chosen?.Key ?? "";
+        var tag = dropdown.Chosen?.Key ?? "";
         Log.Info("Selecting child story: " + tag);
         Player.currentPlayer.child_story = Enum.TryParse(tag, out LanguageCode code) ? code : LanguageCode.UNSET;
         DynamicSceneLoader.Instance.selectStoryLocal(StoryVersion, tag);

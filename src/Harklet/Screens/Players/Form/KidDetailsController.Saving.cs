@@ -22,10 +22,10 @@ public sealed partial class KidDetailsController
     public IEnumerator<Wait> savePlayerRoutine(bool isEdit)
     {
         var account = Account.Instance;
-        string key = account.connector.key("save-player");
+        var key = account.connector.key("save-player");
         yield return StartRoutine(account.SavePlayerRoutine(Record, key, isEdit));
 
-        bool accepted = account.connector.webRequests[key].responseCode == HKConnector.Success;
+        var accepted = account.connector.webRequests[key].responseCode == HKConnector.Success;
         if (accepted && !isEdit)
             PlayerCollection.instance.MoveOnline(Record);
 

@@ -16,8 +16,8 @@ public sealed partial class KidDetailsController
     /// <summary>Picks and words the questions for a child, another adult or the supervisor.</summary>
     public void updateHearingIssueIndicatorsByAge()
     {
-        bool isSelf = Record.pathway == nameof(MainAgeSelector.AgePathway.adultTestingThemselves);
-        bool isChild = !isSelf && !Session.Instance.IsAdult;
+        var isSelf = Record.pathway == nameof(MainAgeSelector.AgePathway.adultTestingThemselves);
+        var isChild = !isSelf && !Session.Instance.IsAdult;
         behaviouralIssueToggleGroup.Node.SetActive(isChild);
         speechIssueToggleGroup.Node.SetActive(isChild);
         listeningInNoiseIssueToggleGroup.Node.SetActive(!isChild);
@@ -39,7 +39,7 @@ public sealed partial class KidDetailsController
 
     public void indigenousDropdownChanged(int value)
     {
-        bool isDescribed = shouldShowEthnicInput();
+        var isDescribed = shouldShowEthnicInput();
         ethnicityInput.Node.SetActive(isDescribed);
 
         // The field takes part of the drop-down's row. A slide that has never been shown has no widths yet.

@@ -107,7 +107,7 @@ public sealed partial class KidDetailsController : Component
         mainAgeSelector.prepopulateWithExistingData(Record);
 
         // A child who has since grown up is asked about afresh.
-        float age = AgeCalculation.GetAge(Record.d_DOBYear, Record.d_DOBMonth);
+        var age = AgeCalculation.GetAge(Record.d_DOBYear, Record.d_DOBMonth);
         if (pathway == AgePathway.adultTestingChild && age > Session.AdultAge)
             return;
         DynamicSceneLoader.Instance.selectedPreviousPlayer = false;

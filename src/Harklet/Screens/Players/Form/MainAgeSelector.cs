@@ -5,10 +5,8 @@ namespace Harklet.Screens;
 /// <summary>The player form's age step: a birth year and, for a child, a month.</summary>
 public sealed class MainAgeSelector : Component
 {
-    private const float YoungestAge = 4;
     private const int MidYear = 6;
     private const int MidMonth = 15;
-    private const int JanuaryKey = 7;
 
     public required Button continueButton;
     public required Label continueLabel;
@@ -55,10 +53,9 @@ public sealed class MainAgeSelector : Component
     public void init(AgePathway pathway)
     {
         this.pathway = pathway;
-        var months = Enumerable.Range(JanuaryKey, 12).Select(key => Translator.Text($"T_LOGIN_{key}"));
-        monthList = [.. months, Translator.Text("T_LOGIN_5")];
-        yearListChild = [.. BirthYears.Child(), Translator.Text("T_LOGIN_4")];
-        string[] adultYears = [Translator.Text("T_LOGIN_33"), .. BirthYears.Adult()];
+        monthList = [.. Enumerable.Range(1, 12).Select(Birth.MonthName), Translator.Text("T_LOGIN_5")];
+        yearListChild = [.. Birth.ChildYears(), Translator.Text("T_LOGIN_4")];
+        string[] adultYears = [Translator.Text("T_LOGIN_33"), .. Birth.AdultYears()];
 
         monthDropdownChild.SetOptions(monthList);
         yearDropdownChild.SetOptions(yearListChild);
@@ -75,9 +72,9 @@ public sealed class MainAgeSelector : Component
         yearDropdownChild.Value = yearListChild.Count - 1;
         monthDropdownChild.Value = monthList.Length - 1;
 
-        bool isForSelf = pathway == AgePathway.adultTestingThemselves;
+        var isForSelf = pathway == AgePathway.adultTestingThemselves;
         if (isForSelf)
-            ChooseIfListed(decadeDropdownSupervisor, Account.Instance.supervisorDecade);
+            decadeDropdownSupervisor.ChooseByText(Account.Instance.supervisorDecade);
         foreach (var dropdown in YearDropdowns)
             dropdown.Node.SetActive(dropdown == YearDropdown);
         monthDropdownChild.Node.SetActive(IsForChild);
@@ -91,7 +88,7 @@ public sealed class MainAgeSelector : Component
     {
         monthDropdownChild.Value = existingData.d_DOBMonth - 1;
         foreach (var dropdown in YearDropdowns)
-            ChooseIfListed(dropdown, existingData.d_DOBYear.ToString(CultureInfo.InvariantCulture));
+            dropdown.ChooseByText(existingData.d_DOBYear.ToString(CultureInfo.InvariantCulture));
         ageDetailsChanged();
     }
 
@@ -104,7 +101,7 @@ public sealed class MainAgeSelector : Component
             age = AgeCalculation.GetAge(YearNumber, IsForChild ? ChildMonth : MidYear);
         }
 
-        string? obstacle = !IsComplete ? "T_LOGIN_23" : age < YoungestAge ? "T_LOGIN_20" : null;
+        var obstacle = !IsComplete ? "T_LOGIN_23" : age < Birth.YoungestAge ? "T_LOGIN_20" : null;
         continueButton.Interactable = obstacle is null;
         continueLabel.Text = Translator.Text(obstacle ?? "T_COMMON_2");
     }
@@ -122,10 +119,4 @@ public sealed class MainAgeSelector : Component
     }
 
     private static bool IsOnLastOption(Dropdown dropdown) => dropdown.Value >= dropdown.Options.Count - 1;
-
-    private static void ChooseIfListed(Dropdown dropdown, string text)
-    {
-        if (dropdown.GetIndexByName(text) is >= 0 and var index)
-            dropdown.Value = index;
-    }
 }

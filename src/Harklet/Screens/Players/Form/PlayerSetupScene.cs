@@ -18,13 +18,11 @@ public sealed class PlayerSetupScene
     private readonly Node _indicators = CarouselPage.Slide("Indicators", "T_FORM_INDICATORS_TITLE");
     private readonly Node _background = CarouselPage.Slide("Background", "T_FORM_BACKGROUND_TITLE");
 
-    private PlayerSetupScene() { }
-
     private Carousel Carousel => _form.carousel;
 
-    public static Node Build() => new PlayerSetupScene().Screen();
+    public static Node Build() => new PlayerSetupScene().Tree();
 
-    private Node Screen()
+    private Node Tree()
     {
         var page = new CarouselPage("_Carousel controller", [_pathway, _age, _name, _story, _area, _indicators, _background],
             Kit.IconButton("Button Close", "close", _form.Close));
@@ -177,7 +175,7 @@ public sealed class PlayerSetupScene
     // The options are told apart by the "Yes" in their names.
     private static Node YesOrNo(string name, Node question, out HKToggleGroup group) =>
         new(name, new HKToggleGroup().As(out group),
-            new Panel { Colour = Theme.White, Radius = Theme.ControlRadius, BorderWidth = 1, BorderColour = Theme.Mist },
+            new Panel { Colour = Theme.White, Radius = Theme.ControlRadius, BorderWidth = Theme.Line, BorderColour = Theme.Mist },
             new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Gap },
             question.Flexible(), Kit.Option($"{name} Yes", "T_FORM_YES", group), Kit.Option($"{name} No", "T_FORM_NO", group));
 }
