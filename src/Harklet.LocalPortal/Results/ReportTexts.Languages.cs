@@ -46,7 +46,7 @@ internal sealed partial record ReportTexts
         ScoresIntro: "Cada juego tiene su puntaje de práctica. Cuanto más alto, mejor; el más bajo es el puntaje general.",
         Quiet: new(
             "Palabras en silencio",
-            "El juego de los globos busca las palabras más suaves que *player* reconoce con cada oído."),
+            "El juego de los globos busca las palabras más suaves que *player* oye con cada oído."),
         Tone: new("Tono en ruido", "El juego del helicóptero busca el pitido más débil que *player* oye entre el ruido."),
         Speech: new("Palabras en ruido", "El juego de los animales mide qué tan bien *player* distingue palabras entre el ruido."),
         Score: new(

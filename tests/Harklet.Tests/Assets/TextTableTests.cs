@@ -9,8 +9,8 @@ public sealed partial class TextTableTests : IDisposable
 {
     private static readonly string Assets = AssetLibrary.Locate();
 
-    private static readonly Dictionary<string, string[]> Table =
-        JsonSerializer.Deserialize<Dictionary<string, string[]>>(File.ReadAllText(Path.Combine(Assets, "text", "appText2.json")))!;
+    private static readonly Dictionary<string, string[]> Table = JsonSerializer.Deserialize<Dictionary<string, string[]>>(
+        File.ReadAllText(Path.Combine(Assets, "text", "appText2.json")))!;
 
     private readonly HeadlessApp _app = new();
 
@@ -31,7 +31,10 @@ public sealed partial class TextTableTests : IDisposable
             .. regions.Select(code => $"T_REGION_{code}"),
         ];
 
-        Assert.Empty(used.Except(Table.Keys).Select(key => $"{key} has no text").Concat(Table.Keys.Except(used).Select(key => $"{key} is unused")));
+        var withoutText = used.Except(Table.Keys);
+        var unused = Table.Keys.Except(used);
+        Assert.Empty(withoutText);
+        Assert.Empty(unused);
     }
 
     [Theory]
@@ -56,7 +59,8 @@ public sealed partial class TextTableTests : IDisposable
 
     private static string TextOf(string key, LanguageCode language) => Translator.Instance.getTextForID(key, language);
 
-    private static IEnumerable<string> Placeholders(string text) => Placeholder().Matches(text).Select(match => match.Value).Order();
+    private static IEnumerable<string> Placeholders(string text) =>
+        Placeholder().Matches(text).Select(match => match.Value).Order();
 
     [GeneratedRegex("""(?<=")T_\w*[^\W_](?=")""")]
     private static partial Regex WholeKey();

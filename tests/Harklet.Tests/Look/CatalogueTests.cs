@@ -10,8 +10,8 @@ public sealed class CatalogueTests
     [MemberData(nameof(EveryLanguage))]
     public async Task Every_scene_is_whole_and_readable_in_every_shape_of_window(LanguageCode language)
     {
-        var walks = await Task.WhenAll(Catalogue.Tours.Select(tour =>
-            Task.Factory.StartNew(() => Inspect(tour, language), default, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+        var walks = await Task.WhenAll(Catalogue.Tours.Select(tour => Task.Factory.StartNew(
+            () => Inspect(tour, language), default, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
 
         var flaws = walks.SelectMany(walk => walk.Flaws).ToList();
         Assert.True(flaws.Count == 0, string.Join('\n', flaws));

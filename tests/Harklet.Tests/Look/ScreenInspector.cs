@@ -15,17 +15,21 @@ internal sealed class ScreenInspector(Stage stage)
     public IEnumerable<string> Flaws(bool checkTargets)
     {
         stage.Ui.LayOut();
-        var labels = stage.FindAll<Label>().FindAll(label => label is { Enabled: true, Text.Length: > 0 } && IsInSight(label.Node));
-        var controls = stage.FindAll<Control>().Where(control => control is not Scrollbar).Select(control => control.Node).Where(IsInSight);
+        var labels = stage.FindAll<Label>()
+            .FindAll(label => label is { Enabled: true, Text.Length: > 0 } && IsInSight(label.Node));
+        var controls = stage.FindAll<Control>().Where(control => control is not Scrollbar).Select(control => control.Node)
+            .Where(IsInSight);
 
         // A game's tray slides off the screen, and its tiles are dragged over one another.
-        List<Node> things = [.. labels.Select(label => label.Node).Union(controls).Where(node => node.GetInParents<DashboardController>() is null)];
+        List<Node> things = [.. labels.Select(label => label.Node).Union(controls)
+            .Where(node => node.GetInParents<DashboardController>() is null)];
 
         return labels.SelectMany(TextFlaws)
             .Concat(things.SelectMany(PlaceFlaws))
             .Concat(things.SelectMany((one, i) => things.Skip(i + 1).Where(other => Collide(one, other))
                 .Select(other => $"{Describe(one)} overlaps {Describe(other)}")))
-            .Concat(controls.Where(node => checkTargets && IsTooSmall(node)).Select(node => $"{Describe(node)} is too small to press"));
+            .Concat(controls.Where(node => checkTargets && IsTooSmall(node))
+                .Select(node => $"{Describe(node)} is too small to press"));
     }
 
     private static IEnumerable<string> TextFlaws(Label label)
@@ -47,7 +51,8 @@ internal sealed class ScreenInspector(Stage stage)
     private static bool BreaksAWord(Label label)
     {
         var style = new TextStyle(label.MinSize ?? label.Size, label.Face, label.Bold, label.Stage.Ui.TextLanguage);
-        var longest = label.PlainText.Split(' ', '\n', '-').Where(word => word.All(letter => letter < '\u2E80')).MaxBy(word => word.Length);
+        var longest = label.PlainText.Split(' ', '\n', '-').Where(word => word.All(letter => letter < '\u2E80'))
+            .MaxBy(word => word.Length);
         return longest is not null && TextLayout.Create(StyledText.Plain(longest), style).Width > label.Node.Rect.Size.X + 1;
     }
 
@@ -74,7 +79,8 @@ internal sealed class ScreenInspector(Stage stage)
     private static bool Covers(Node lid, Node under) =>
         lid.Get<Control>() is not null && lid.Parent?.Get<Control>() is not null && under.IsWithin(lid.Parent);
 
-    private static bool AreTwins(Node one, Node other) => one.Name == other.Name && one.Rect.ScreenBounds == other.Rect.ScreenBounds;
+    private static bool AreTwins(Node one, Node other) =>
+        one.Name == other.Name && one.Rect.ScreenBounds == other.Rect.ScreenBounds;
 
     private static Box Seen(Node node)
     {
@@ -84,21 +90,25 @@ internal sealed class ScreenInspector(Stage stage)
             : bounds;
     }
 
-    private static bool IsTooSmall(Node node) => node.Rect.ScreenBounds.Size is { X: < SmallestTarget } or { Y: < SmallestTarget };
+    private static bool IsTooSmall(Node node) =>
+        node.Rect.ScreenBounds.Size is { X: < SmallestTarget } or { Y: < SmallestTarget };
 
     private static bool IsInSight(Node node) =>
         node.GetInParents<Submenu>() is not { isOpened: false } && node.GetInParents<Fade>() is not { Opacity: 0 };
 
     /// <summary>The card, bar or open list that the node lies on.</summary>
     private static Node? SheetOf(Node node) =>
-        Above(node).FirstOrDefault(outer => outer.Get<Panel>() is { } panel && (panel.BlocksPointer || outer.Get<HitArea>() is not null));
+        Above(node)
+            .FirstOrDefault(outer => outer.Get<Panel>() is { } panel && (panel.BlocksPointer || outer.Get<HitArea>() is not null));
 
     private static Panel? GroundOf(Node node) =>
-        Above(node).Select(outer => outer.Get<Panel>()).FirstOrDefault(panel => panel is { Colour.A: 1 } && IsUnder(panel.Node, node));
+        Above(node).Select(outer => outer.Get<Panel>())
+            .FirstOrDefault(panel => panel is { Colour.A: 1 } && IsUnder(panel.Node, node));
 
     private static bool IsUnder(Node ground, Node node) => ground.Rect.ScreenBounds.Contains(node.Rect.ScreenBounds.Centre);
 
-    private static IEnumerable<Node> Above(Node node) => node.Get<Canvas>() is null && node.Parent is { } parent ? [parent, .. Above(parent)] : [];
+    private static IEnumerable<Node> Above(Node node) =>
+        node.Get<Canvas>() is null && node.Parent is { } parent ? [parent, .. Above(parent)] : [];
 
     private static string Describe(Node node) => node.Get<Label>() is { } label
         ? $"'{node.Name}' (\"{label.PlainText.ReplaceLineEndings(" ")}\")"

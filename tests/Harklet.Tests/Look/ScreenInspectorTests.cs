@@ -21,7 +21,10 @@ public sealed class ScreenInspectorTests
             new Node("Slit", Place.Centre(20, 18, y: -150), new Mask(), Text("Masked").With(Place.Centre(60, 18)))));
 
         string[] expected =
-            ["overflows", "cut short", "mid-word", "no font", "too faint", "off the screen", "sticks out", "clipped", "overlaps", "too small"];
+        [
+            "overflows", "cut short", "mid-word", "no font", "too faint",
+            "off the screen", "sticks out", "clipped", "overlaps", "too small",
+        ];
         Assert.Collection(new ScreenInspector(host.Stage).Flaws(checkTargets: true),
             [.. expected.Select(words => (Action<string>)(flaw => Assert.Contains(words, flaw)))]);
 

@@ -27,7 +27,8 @@ public sealed class ThemeTests
         foreach (var look in (ButtonLook[])[Theme.Primary, Theme.Secondary, Theme.Sunny, Theme.Danger])
         {
             using var host = new HeadlessHost();
-            host.Show(new Node("Screen", new Canvas(), Kit.Button("Button", null, look: look).With(Place.Centre(100, 40)).Grab(out Panel face)));
+            host.Show(new Node("Screen", new Canvas(),
+                Kit.Button("Button", null, look: look).With(Place.Centre(100, 40)).Grab(out Panel face)));
             foreach (var gesture in (Action<Vector2>[])[_ => { }, host.PointerMove, host.PointerDown])
             {
                 gesture(host.Stage.Screen.Size / 2);

@@ -1,14 +1,13 @@
 using Harklet.Autoplay;
 using Harklet.Core;
 using Harklet.Headless;
-using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
 
 namespace Harklet.Tools;
 
 /// <summary>Everything that the app can show. The gallery draws it and the layout tests inspect it.</summary>
-public static class Catalogue
+public static partial class Catalogue
 {
     public static IReadOnlyList<Tour> Tours { get; } =
     [
@@ -49,6 +48,12 @@ public static class Catalogue
         app.SeeAfter("staff", "Cancel", "Title Button", "Settings", "Languages Button");
         app.Click("Cancel");
         app.SeeEach(menu.disclaimer, menu.exitConfirm, menu.diagnosticsCurtain);
+
+        // Without its controller, which would leave at once.
+        var startUp = StartUpScene.Build().Grab(out InitScene init);
+        init.Node.SetActive(false);
+        app.Show(startUp);
+        app.See("start-up");
     }
 
     private static void Help(Visit app)
@@ -108,13 +113,30 @@ public static class Catalogue
         app.SeeAfter("months", "Month");
         app.PressKey(Key.Escape);
         app.Click("Button Back");
-        app.DescribeChild(Samples.AddPlayers(app.Language)[0].d_Name);
+        var player = Samples.AddPlayers(app.Language)[0];
+        app.DescribeChild(player.d_Name);
         foreach (var slide in app.Find<Carousel>().slides[2..])
         {
             app.ContinueTo(slide.Name);
-            if (slide.Name == "Indicators")
-                app.Click("Hearing issue Yes");
+            Unfold(slide.Name);
             app.See(slide.Name);
+        }
+
+        Samples.Finish(player, -7);
+        Session.Instance.backEndSent = 1;
+        DynamicSceneLoader.Instance.editPlayer(player, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null);
+        app.AwaitScene("PlayerSetup");
+        app.See("edit");
+
+        // The answers that bring up a further question.
+        void Unfold(string slide)
+        {
+            if (slide == "Area")
+                app.Retype("Postcode field", "0872");
+            else if (slide == "Indicators")
+                app.Click("Hearing issue Yes");
+            else if (slide == "Background")
+                app.Choose("Ethnicity", Player.GetEthnicityString(1));
         }
     }
 
@@ -123,7 +145,9 @@ public static class Catalogue
         app.SeeScene("hub", "SessionOverview");
         var players = Samples.AddPlayers(app.Language);
         Samples.Begin(players[0]);
-        app.Open("SupervisorSetup");
+        app.SeeScene("blank details", "SupervisorSetup");
+        app.DescribeSupervisor();
+        app.Choose("Referral", Translator.Text("T_CONTACT_19").Split(',')[^1]);
         app.SeeSlides();
         SeeTicked("supervisor ready");
 
@@ -175,103 +199,6 @@ public static class Catalogue
         app.SeeScene("no microphone", "NoiseCheck");
     }
 
-    private static void Story(Visit app)
-    {
-        var players = Samples.AddPlayers(app.Language);
-        Samples.Begin(players[0]);
-        foreach (var scene in (string[])["Helicopter_intro", "Helicopter_outro", "GameFinishedSatchel"])
-        {
-            app.OpenStory(scene);
-            app.Run(3);
-            app.See(scene);
-        }
-
-        Samples.Begin(players[^1]);
-        app.Open("Adult_Transition");
-        app.Run(2);
-        app.See("adult progress");
-    }
-
-    private static void BalloonGame(Visit app)
-    {
-        Samples.Begin(Samples.AddPlayers(app.Language)[0]);
-        ScreenControl.callibrationScreen = ScreenControl.Adult;
-        app.OpenStory("CalibrationObjects");
-        app.Run(2);
-        app.See("adult");
-
-        ScreenControl.callibrationScreen = ScreenControl.Child;
-        app.OpenStory("CalibrationObjects");
-        app.RunUntil(() => app.IsShown("Hand"));
-        app.See("tutorial");
-        var game = app.Find<ObjectCalibrationGame>();
-        for (var word = 0; word < 3; word++)
-        {
-            app.Click(game.inputContainers[game.correctNumber].Rect.ScreenBounds.Centre);
-            app.RunUntil(() => game.waitingForInput);
-        }
-
-        app.See("game");
-        app.Stage.Time.Scale = 0;
-        var warnings = game.uiManager;
-        warnings.curtain.SetActive(true);
-        app.SeeEach(warnings.curtain.Children);
-        warnings.messageLowASEChild(secondAttempt: true);
-        app.See("gate after a flat track");
-    }
-
-    private static void HelicopterGame(Visit app)
-    {
-        Samples.Begin(Samples.AddPlayers(app.Language)[0]);
-        app.OpenStory("Tone Helicopter Game");
-        var game = app.Find<HelicopterGameManager>();
-        app.RunUntil(() => game.state == HelicopterGameManager.GameState.WAITING_FOR_TUTORIAL_PRESS);
-        app.See("tutorial");
-        app.Click("Tone Button");
-        app.RunUntil(() => game.state == HelicopterGameManager.GameState.WAITING_FOR_INPUT);
-        app.SeeNow("game");
-        app.SeeAfter("rescue", "Tone Button");
-        SeeStops(app);
-        app.Find<ExitGate>().SetDefaults();
-        app.See("gate");
-    }
-
-    private static void AnimalGame(Visit app)
-    {
-        Samples.Begin(Samples.AddPlayers(app.Language)[0]);
-        app.OpenStory("Speech_AnimalHomes");
-        app.Run(3);
-        app.See("introduction");
-        var game = app.Find<SpeechGameManager>();
-        app.RunUntil(() => game.waitingForRightTutorialAnswer);
-        app.See("tutorial");
-        for (var word = 0; word < 3; word++)
-        {
-            var tile = game.inputContainers[game.correctNumber].Rect.ScreenBounds.Centre;
-            app.Drag(tile, app.Stage.Screen.Size * new Vector2(0.6f + 0.12f * word, 0.36f));
-            app.RunUntil(() => game.waitingForInput && !game.stimuliPlayer.IsLeadingIn);
-        }
-
-        app.See("game");
-        SeeStops(app);
-
-        app.Open("MainMenu");
-        app.Find<MainMenuUIController>().startTrial("Speech_AnimalHomes");
-        app.Run(2);
-        app.SeeAfter("demonstration", "Demonstration Menu");
-    }
-
-    private static void SeeStops(Visit app)
-    {
-        var curtain = app.Find<TestStopper>().curtain;
-        curtain.SetActive(true);
-        app.Stage.Time.Scale = 0;
-        app.See("pause");
-        app.Stage.Time.Scale = 1;
-        app.SeeEach(app.Find("Warnings").Children);
-        curtain.SetActive(false);
-    }
-
     private static void Results(Visit app)
     {
         var players = Samples.AddPlayers(app.Language);
@@ -288,7 +215,9 @@ public static class Catalogue
         Samples.Finish(players[^2], -7);
         app.SeeScene("prepare", "DataPrepare");
         app.SeeScene("no connection", "Results");
-        app.SeeAfter("sessions", "Button Give Up");
+        app.Find<ResultScreenController>().InitConnectionDisplay();
+        app.See("sending");
+        app.SeeAfter("sessions", "Button Leave");
         app.SeeAfter("delete session", "Button Delete");
         app.SeeAfter("delete sessions", "Cancel Delete", "Button Delete All");
         app.SeeScene("players", "PlayerList");

@@ -17,7 +17,8 @@ internal static class GalleryTool
             return 2;
         }
 
-        var walks = Chosen(Catalogue.Tours, filters).SelectMany(_ => Chosen(Languages.All, filters), (tour, language) => (tour, language));
+        var walks = Chosen(Catalogue.Tours, filters)
+            .SelectMany(_ => Chosen(Languages.All, filters), (tour, language) => (tour, language));
         var (drawn, failed) = (0, 0);
 
         // The app tells the console of every file that a fresh data folder lacks.
@@ -52,7 +53,8 @@ internal static class GalleryTool
 
     private static bool IsKnown(string word) => Named(Catalogue.Tours, [word]).Count + Named(Languages.All, [word]).Count > 0;
 
-    private static IReadOnlyList<T> Chosen<T>(IReadOnlyList<T> all, string[] words) => Named(all, words) is [_, ..] some ? some : all;
+    private static IReadOnlyList<T> Chosen<T>(IReadOnlyList<T> all, string[] words) =>
+        Named(all, words) is [_, ..] some ? some : all;
 
     private static List<T> Named<T>(IReadOnlyList<T> all, string[] words) =>
         [.. all.Where(item => words.Contains($"{item}", StringComparer.OrdinalIgnoreCase))];

@@ -57,7 +57,8 @@ public static class Samples
     {
         var account = Account.Instance;
         (account.headphoneBrand, account.headphoneModel, account.supervisorDecade) = ("Example", "Over-ear 2", "1988");
-        (account.testLocation, account.referral) = (Translator.Text("T_CONTACT_23"), Translator.Text("T_CONTACT_19").Split(',')[2]);
+        account.testLocation = Translator.Text("T_CONTACT_23");
+        account.referral = Translator.Text("T_CONTACT_19").Split(',')[2];
         AdultCalibrationDataManager.Instance.saveData();
         SessionOverview.supervisorSetupTimestamp = DeviceDate.Now;
     }
@@ -78,7 +79,10 @@ public static class Samples
 
         // Straight down to the level, then about it.
         static List<float> Track(float start, float level, float step) =>
-            [.. Enumerable.Range(0, 23).Select(i => i < practice ? float.Lerp(start, level, (float)i / practice) : level + step * (i % 3 - 1))];
+        [
+            .. Enumerable.Range(0, practice).Select(i => float.Lerp(start, level, (float)i / practice)),
+            .. Enumerable.Range(practice, 18).Select(i => level + step * (i % 3 - 1)),
+        ];
 
         static void Fill(Test test, List<float> track)
         {

@@ -1,0 +1,115 @@
+using Harklet.Core;
+using Harklet.HearingTests;
+using Harklet.Screens;
+
+namespace Harklet.Tools;
+
+// What the player sees.
+public static partial class Catalogue
+{
+    private static void Story(Visit app)
+    {
+        var players = Samples.AddPlayers(app.Language);
+        Samples.Begin(players[0]);
+        foreach (var scene in (string[])["Helicopter_intro", "Helicopter_outro", "GameFinishedSatchel"])
+        {
+            app.OpenStory(scene);
+            app.Run(3);
+            app.See(scene);
+        }
+
+        app.RunUntil(() => app.IsShown("Button Results"));
+        app.See("hand back");
+
+        Samples.Begin(players[^1]);
+        app.Open("Adult_Transition");
+        app.Run(2);
+        app.See("adult progress");
+    }
+
+    private static void BalloonGame(Visit app)
+    {
+        Samples.Begin(Samples.AddPlayers(app.Language)[0]);
+        ScreenControl.callibrationScreen = ScreenControl.Adult;
+        app.OpenStory("CalibrationObjects");
+        app.Run(2);
+        app.See("adult");
+
+        ScreenControl.callibrationScreen = ScreenControl.Child;
+        app.OpenStory("CalibrationObjects");
+        app.RunUntil(() => app.IsShown("Hand"));
+        app.See("tutorial");
+        var game = app.Find<ObjectCalibrationGame>();
+        for (var word = 0; word < 3; word++)
+        {
+            app.Click(game.inputContainers[game.correctNumber].Rect.ScreenBounds.Centre);
+            if (word == 0)
+                app.See("sticker");
+            app.RunUntil(() => game.waitingForInput);
+        }
+
+        app.See("game");
+        app.Stage.Time.Scale = 0;
+        var warnings = game.uiManager;
+        warnings.curtain.SetActive(true);
+        app.SeeEach(warnings.curtain.Children);
+        warnings.messageLowASEChild(secondAttempt: true);
+        app.See("gate after a flat track");
+    }
+
+    private static void HelicopterGame(Visit app)
+    {
+        Samples.Begin(Samples.AddPlayers(app.Language)[0]);
+        app.OpenStory("Tone Helicopter Game");
+        var game = app.Find<HelicopterGameManager>();
+        app.RunUntil(() => game.state == HelicopterGameManager.GameState.WAITING_FOR_TUTORIAL_PRESS);
+        app.See("tutorial");
+        app.Click("Tone Button");
+        app.RunUntil(() => game.state == HelicopterGameManager.GameState.WAITING_FOR_INPUT);
+        app.SeeNow("game");
+        app.SeeAfter("rescue", "Tone Button");
+        SeeStops(app);
+        app.SeeEach(app.Find<ExitGate>().menuButton.Node);
+        app.HasSoundDevice = false;
+        app.See("no sound");
+        app.HasSoundDevice = true;
+        app.Find<ExitGate>().SetDefaults();
+        app.See("gate");
+    }
+
+    private static void AnimalGame(Visit app)
+    {
+        Samples.Begin(Samples.AddPlayers(app.Language)[0]);
+        app.OpenStory("Speech_AnimalHomes");
+        app.Run(3);
+        app.See("introduction");
+        var game = app.Find<SpeechGameManager>();
+        app.RunUntil(() => game.waitingForRightTutorialAnswer);
+        app.See("tutorial");
+        for (var word = 0; word < 3; word++)
+        {
+            var tile = game.inputContainers[game.correctNumber].Rect.ScreenBounds.Centre;
+            app.Drag(tile, app.Stage.Screen.Size * new Vector2(0.92f, 0.34f + 0.02f * word));
+            app.RunUntil(() => game.waitingForInput && !game.stimuliPlayer.IsLeadingIn);
+        }
+
+        app.See("game");
+        SeeStops(app);
+
+        app.Open("MainMenu");
+        app.Find<MainMenuUIController>().startTrial("Speech_AnimalHomes");
+        app.Run(2);
+        app.SeeAfter("demonstration", "Demonstration Menu");
+    }
+
+    private static void SeeStops(Visit app)
+    {
+        var curtain = app.Find<TestStopper>().curtain;
+        curtain.SetActive(true);
+        app.Stage.Time.Scale = 0;
+        app.See("pause");
+        app.Stage.Time.Scale = 1;
+        app.SeeEach(app.Find("Warnings").Children);
+        curtain.SetActive(false);
+    }
+}
