@@ -8,7 +8,8 @@ public partial class HeadlessHost
 
     /// <summary>The shown node of this name.</summary>
     public Node Find(string name) =>
-        Stage.Find(name) ?? throw new InvalidOperationException($"Nothing named '{name}' is shown in '{Stage.Scenes.ActiveName}'.");
+        Stage.Find(name)
+            ?? throw new InvalidOperationException($"Nothing named '{name}' is shown in '{Stage.Scenes.ActiveName}'.");
 
     /// <summary>The first such component on a shown node.</summary>
     public T Find<T>() where T : class =>

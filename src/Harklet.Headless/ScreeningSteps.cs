@@ -71,7 +71,8 @@ public static class ScreeningSteps
     {
         var game = app.Await<HelicopterGameManager>();
         app.PlayOut(game,
-            () => game.state == ToneState.WAITING_FOR_TUTORIAL_PRESS || (game is { state: ToneState.WAITING_FOR_INPUT, playedStimuli: true }
+            () => game.state == ToneState.WAITING_FOR_TUTORIAL_PRESS
+                || (game is { state: ToneState.WAITING_FOR_INPUT, playedStimuli: true }
                 && Staircase.Level(Session.TestType.SpatialTone) > QuietestToneDb),
             () => app.Click("Tone Button"));
     }

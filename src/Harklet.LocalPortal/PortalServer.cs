@@ -17,22 +17,22 @@ public sealed class PortalServer : IDisposable
     private const int MaxRequestBytes = 1 << 20;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
-    private readonly List<Socket> sockets;
-    private readonly Task<KestrelServer> kestrel;
-    private bool disposed;
+    private readonly List<Socket> _sockets;
+    private readonly Task<KestrelServer> _kestrel;
+    private bool _disposed;
 
     private PortalServer(PortalOptions options, Lazy<AccountsFile> accounts, List<Socket> sockets)
     {
-        this.sockets = sockets;
+        _sockets = sockets;
         BaseAddress = new Uri($"http://{sockets[0].LocalEndPoint}/");
-        kestrel = Task.Run(() => Serve(options, accounts));
+        _kestrel = Task.Run(() => Serve(options, accounts));
     }
 
     /// <summary>The first address served, with its real port. It can be used at once: early requests wait their turn.</summary>
     public Uri BaseAddress { get; }
 
     /// <summary>Completes when requests are being answered.</summary>
-    public Task Ready => kestrel;
+    public Task Ready => _kestrel;
 
     /// <summary>Takes the ports and returns; the rest of the start-up runs in the background.</summary>
     /// <exception cref="ArgumentException">An address is not plain http on loopback.</exception>
@@ -49,23 +49,23 @@ public sealed class PortalServer : IDisposable
 
     public void Dispose()
     {
-        if (disposed)
+        if (_disposed)
             return;
 
-        disposed = true;
+        _disposed = true;
         Task.Run(Stop).GetAwaiter().GetResult();
-        sockets.ForEach(socket => socket.Dispose());
+        _sockets.ForEach(socket => socket.Dispose());
     }
 
     private async Task<KestrelServer> Serve(PortalOptions options, Lazy<AccountsFile> accounts)
     {
         var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
-        foreach (var socket in sockets)
+        foreach (var socket in _sockets)
             settings.Listen((IPEndPoint)socket.LocalEndPoint!, listener => listener.Protocols = HttpProtocols.Http1);
 
         var transport = new SocketTransportOptions
         {
-            CreateBoundListenSocket = endPoint => sockets.Single(socket => endPoint.Equals(socket.LocalEndPoint)),
+            CreateBoundListenSocket = endPoint => _sockets.Single(socket => endPoint.Equals(socket.LocalEndPoint)),
         };
         var listeners = new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance);
         var server = new KestrelServer(Options.Create(settings), listeners, NullLoggerFactory.Instance);
@@ -75,7 +75,7 @@ public sealed class PortalServer : IDisposable
 
     private async Task Stop()
     {
-        using var server = await kestrel;
+        using var server = await _kestrel;
         using var grace = new CancellationTokenSource(ShutdownGrace);
         await server.StopAsync(grace.Token);
     }

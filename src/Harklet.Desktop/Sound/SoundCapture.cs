@@ -23,7 +23,10 @@ internal sealed unsafe class SoundCapture : ISoundCapture
     public int Read(Span<float> destination)
     {
         fixed (float* samples = destination)
-            return Math.Max(SDL_GetAudioStreamData(_stream, (nint)samples, destination.Length * sizeof(float)), 0) / sizeof(float);
+        {
+            var bytes = SDL_GetAudioStreamData(_stream, (nint)samples, destination.Length * sizeof(float));
+            return Math.Max(bytes, 0) / sizeof(float);
+        }
     }
 
     public void Dispose()

@@ -33,7 +33,8 @@ internal sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (error.HResult == LockedCode)
         {
-            throw new StartupException($"Harklet is already running on {path}. Close it, or name another folder with --data-dir.");
+            throw new StartupException(
+                $"Harklet is already running on {path}. Close it, or name another folder with --data-dir.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

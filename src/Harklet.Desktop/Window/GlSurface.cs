@@ -64,7 +64,8 @@ internal sealed unsafe class GlSurface : ISurface
             _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        return _surface?.Canvas ?? throw new InvalidOperationException("OpenGL gave nothing to draw on. Try --graphics software.");
+        return _surface?.Canvas
+            ?? throw new InvalidOperationException("OpenGL gave nothing to draw on. Try --graphics software.");
     }
 
     public void Present()

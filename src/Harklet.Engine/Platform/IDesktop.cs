@@ -17,7 +17,9 @@ public interface IDesktop
     /// <summary>The on-screen keyboard's height in pixels; 0 while there is none.</summary>
     float KeyboardHeight { get; }
 
-    /// <summary>Turns text input on, with the input method's window near <paramref name="field"/> (screen pixels, y up).</summary>
+    /// <summary>
+    /// Turns text input on, with the input method's window near <paramref name="field"/> (screen pixels, y up).
+    /// </summary>
     void StartTextInput(Box field);
 
     void StopTextInput();

@@ -1,6 +1,8 @@
 namespace Harklet.Engine;
 
-/// <summary>Queues the host's events and hands them out at the start of the next frame. Positions are screen pixels, y up.</summary>
+/// <summary>
+/// Queues the host's events and hands them out at the start of the next frame. Positions are screen pixels, y up.
+/// </summary>
 public sealed class Input
 {
     /// <summary>The mouse's pointer id; fingers have any other.</summary>
@@ -55,7 +57,8 @@ public sealed class Input
     /// <summary>Turns the wheel where the mouse is; positive is away from the user.</summary>
     public void Wheel(float notches) => _events.Enqueue(new(Kind.Wheel, Mouse, new Vector2(0, notches)));
 
-    public void PressKey(Key key, KeyModifiers modifiers = default) => _events.Enqueue(new(Kind.Key, Key: key, Modifiers: modifiers));
+    public void PressKey(Key key, KeyModifiers modifiers = default) =>
+        _events.Enqueue(new(Kind.Key, Key: key, Modifiers: modifiers));
 
     public void Type(string text) => _events.Enqueue(new(Kind.Text, Text: text));
 
@@ -111,11 +114,13 @@ public sealed class Input
             default:
                 if (next.Kind == Kind.FocusLost)
                     _pointers.CancelAll();
-                _stage.Callbacks.Each(next.Kind == Kind.FocusGained, static (component, focused) => component.AppFocusChanged(focused));
+                _stage.Callbacks.Each(next.Kind == Kind.FocusGained,
+                    static (component, focused) => component.AppFocusChanged(focused));
                 break;
         }
     }
 
     private readonly record struct Event(
-        Kind Kind, long Id = 0, Vector2 Position = default, Key Key = default, KeyModifiers Modifiers = default, string Text = "");
+        Kind Kind, long Id = 0, Vector2 Position = default, Key Key = default, KeyModifiers Modifiers = default,
+        string Text = "");
 }

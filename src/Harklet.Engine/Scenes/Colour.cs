@@ -28,7 +28,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
     public static Colour Lerp(Colour from, Colour to, float amount)
     {
         var t = Math.Clamp(amount, 0, 1);
-        return new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
+        return new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t),
+            float.Lerp(from.A, to.A, t));
     }
 
     public static Colour operator *(Colour left, Colour right) =>

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Harklet.Engine;
 
-/// <summary>One run of an app: its scenes, clock, input and picture. A host feeds it events and calls <see cref="Frame"/>.</summary>
+/// <summary>
+/// One run of an app: its scenes, clock, input and picture. A host feeds it events and calls <see cref="Frame"/>.
+/// </summary>
 public sealed class Stage : IDisposable
 {
     private static readonly AsyncLocal<Stage?> Ambient = new();
@@ -136,7 +138,8 @@ public sealed class Stage : IDisposable
 
     /// <summary>Every <typeparamref name="T"/> on a shown node, in tree order.</summary>
     public List<T> FindAll<T>() where T : class =>
-        [.. Scenes.Root.Tree().Concat(Scenes.Kept.Tree()).Where(node => node.IsShown).SelectMany(node => node.Components.OfType<T>())];
+        [.. Scenes.Root.Tree().Concat(Scenes.Kept.Tree()).Where(node => node.IsShown)
+            .SelectMany(node => node.Components.OfType<T>())];
 
     public void Dispose()
     {

@@ -11,9 +11,6 @@ public static class NodeTweens
         public Tween TweenValue(float from, float to, Action<float> apply, Motion motion) =>
             node.Stage.Tweens.Start(node, motion, () => t => apply(float.Lerp(from, to, t)));
 
-        public Tween TweenColour(Colour from, Colour to, Action<Colour> apply, Motion motion) =>
-            node.TweenValue(0, 1, t => apply(Colour.Lerp(from, to, t)), motion);
-
         public Tween MoveTo(Vector3 position, Motion motion) => Toward(node, World, position, motion);
 
         public Tween MoveTo(Axis axis, float position, Motion motion) => Toward(node, World, axis, position, motion);

@@ -19,7 +19,8 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     public Box Transformed(in Matrix4x4 matrix)
     {
         var centre = Vector2.Transform(Centre, matrix);
-        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Size.X + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Size.Y) / 2;
+        var reach = (Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * Size.X
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * Size.Y) / 2;
         return new Box(centre - reach, centre + reach);
     }
 }

@@ -1,6 +1,8 @@
 namespace Harklet.Engine;
 
-/// <summary>Which control has the keyboard. Tab follows drawing order, and nothing under a full-screen cover can be reached.</summary>
+/// <summary>
+/// Which control has the keyboard. Tab follows drawing order, and nothing under a full-screen cover can be reached.
+/// </summary>
 public sealed class Focus
 {
     private readonly Stage _stage;

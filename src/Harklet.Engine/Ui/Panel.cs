@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Harklet.Engine;
 
-/// <summary>A filled rectangle with optional round corners and border; see also <see cref="Shadow"/> and <see cref="Gradient"/>.</summary>
+/// <summary>
+/// A filled rectangle with optional round corners and border; see also <see cref="Shadow"/> and <see cref="Gradient"/>.
+/// </summary>
 public sealed class Panel : Graphic
 {
     [ThreadStatic]
@@ -27,7 +29,8 @@ public sealed class Panel : Graphic
         paint.IsStroke = false;
 
         if (Node.GetEnabled<Shadow>() is { } shadow)
-            Paint(canvas, SKRect.Create(shadow.Offset.X, -shadow.Offset.Y, size.X, size.Y), radius, shadow.Colour, opacity * Colour.A);
+            Paint(canvas, SKRect.Create(shadow.Offset.X, -shadow.Offset.Y, size.X, size.Y), radius, shadow.Colour,
+                opacity * Colour.A);
 
         if (Node.GetEnabled<Gradient>() is { } gradient)
         {

@@ -61,7 +61,8 @@ public sealed class UiRect
         ? (Vector2.Lerp(AnchorMin, AnchorMax, Pivot) - parent.Pivot) * parent.Size
         : default;
 
-    private Vector2 Span => AnchorMin == AnchorMax || _node.Parent is null ? default : (AnchorMax - AnchorMin) * _node.Parent.Rect.Size;
+    private Vector2 Span =>
+        AnchorMin == AnchorMax || _node.Parent is null ? default : (AnchorMax - AnchorMin) * _node.Parent.Rect.Size;
 
     /// <summary>A screen position in the node's own units; not a number while the node is scaled to nothing.</summary>
     public Vector2 ToLocal(Vector2 screenPosition)

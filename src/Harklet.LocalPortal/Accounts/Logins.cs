@@ -9,7 +9,7 @@ internal sealed class Logins(Lazy<AccountsFile> accounts)
 {
     private const int TokenLength = 40;
 
-    private readonly ConcurrentDictionary<string, User> users = new();
+    private readonly ConcurrentDictionary<string, User> _users = new();
 
     public Reply LogIn(Call call)
     {
@@ -19,13 +19,13 @@ internal sealed class Logins(Lazy<AccountsFile> accounts)
             return Reply.Error(StatusCodes.Status400BadRequest, "The user name or the password is wrong.");
 
         var token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
-        users[token] = user;
+        _users[token] = user;
         return Reply.Json(new { token });
     }
 
     public Reply Test(Call call) => Reply.Json(new { username = Require(call).Username });
 
-    public User? Find(Call call) => call.Token is { } token ? users.GetValueOrDefault(token) : null;
+    public User? Find(Call call) => call.Token is { } token ? _users.GetValueOrDefault(token) : null;
 
     public User Require(Call call) =>
         Find(call) ?? throw new BadHttpRequestException("Log in first.", StatusCodes.Status401Unauthorized);

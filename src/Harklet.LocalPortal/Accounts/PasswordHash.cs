@@ -10,11 +10,11 @@ public sealed class PasswordHash
     private const int DefaultRounds = 600_000;
     private const int SaltBytes = 16;
 
-    private readonly int rounds;
-    private readonly byte[] salt;
-    private readonly byte[] hash;
+    private readonly int _rounds;
+    private readonly byte[] _salt;
+    private readonly byte[] _hash;
 
-    private PasswordHash(int rounds, byte[] salt, byte[] hash) => (this.rounds, this.salt, this.hash) = (rounds, salt, hash);
+    private PasswordHash(int rounds, byte[] salt, byte[] hash) => (_rounds, _salt, _hash) = (rounds, salt, hash);
 
     public static PasswordHash Of(string password, int rounds = DefaultRounds)
     {
@@ -29,9 +29,10 @@ public sealed class PasswordHash
             ? new PasswordHash(rounds, Convert.FromHexString(salt), Convert.FromHexString(hash))
             : throw new FormatException($"A password hash reads {Scheme}$rounds$salt$hash.");
 
-    public bool Matches(string password) => CryptographicOperations.FixedTimeEquals(hash, Derive(password, salt, rounds));
+    public bool Matches(string password) => CryptographicOperations.FixedTimeEquals(_hash, Derive(password, _salt, _rounds));
 
-    public override string ToString() => $"{Scheme}${rounds}${Convert.ToHexStringLower(salt)}${Convert.ToHexStringLower(hash)}";
+    public override string ToString() =>
+        $"{Scheme}${_rounds}${Convert.ToHexStringLower(_salt)}${Convert.ToHexStringLower(_hash)}";
 
     private static byte[] Derive(string password, byte[] salt, int rounds) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, rounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);

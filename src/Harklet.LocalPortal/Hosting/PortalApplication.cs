@@ -7,18 +7,18 @@ namespace Harklet.LocalPortal;
 /// <summary>Every path of the portal, and what becomes of a request that goes wrong.</summary>
 internal sealed class PortalApplication : IHttpApplication<HttpContext>
 {
-    private readonly Dictionary<string, (string Method, Func<Call, Reply> Answer)> routes;
-    private readonly Action<string>? logError;
+    private readonly Dictionary<string, (string Method, Func<Call, Reply> Answer)> _routes;
+    private readonly Action<string>? _logError;
 
     public PortalApplication(PortalOptions options, Lazy<AccountsFile> accounts)
     {
-        logError = options.LogError;
+        _logError = options.LogError;
         var logins = new Logins(accounts);
         var roster = new Roster(accounts, Path.Combine(options.DataFolder, "players.json"));
         var players = new PlayersApi(logins, roster);
         var archive = new SessionArchive(Path.Combine(options.DataFolder, "sessions"));
         var results = new ResultsApi(logins, roster, archive, options.Clock);
-        routes = new()
+        _routes = new()
         {
             ["/access/api/token-auth/"] = (HttpMethods.Post, logins.LogIn),
             ["/access/api/test-auth/"] = (HttpMethods.Get, logins.Test),
@@ -55,7 +55,7 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
 
     private async Task<Reply> Answer(HttpRequest request)
     {
-        if (!routes.TryGetValue(request.Path.Value ?? "", out var route))
+        if (!_routes.TryGetValue(request.Path.Value ?? "", out var route))
             return Reply.Error(StatusCodes.Status404NotFound, "There is no such path.");
         if (request.Method != route.Method)
         {
@@ -73,7 +73,7 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
-            logError?.Invoke($"The local portal could not answer {request.Path}: {fault}");
+            _logError?.Invoke($"The local portal could not answer {request.Path}: {fault}");
             return Reply.Error(StatusCodes.Status500InternalServerError, "The portal could not answer.");
         }
     }

@@ -5,21 +5,21 @@ namespace Harklet.LocalPortal;
 /// <param name="changesPath">Maps the uuid of each changed player to its record, or to null once it is deleted.</param>
 internal sealed class Roster(Lazy<AccountsFile> accounts, string changesPath)
 {
-    private readonly Lock gate = new();
+    private readonly Lock _gate = new();
 
     public IEnumerable<Organisation> OrganisationsOf(User user) =>
         accounts.Value.Organisations.Where(organisation => user.MayViewPlayersOf(organisation.Id));
 
     public List<PortalPlayer> PlayersOf(User user)
     {
-        lock (gate)
+        lock (_gate)
             return [.. Current(ReadChanges()).Values.OfType<PortalPlayer>().Where(p => user.MayViewPlayersOf(p.Organisation))];
     }
 
     /// <summary>Replaces one record by what <paramref name="change"/> makes of it; null stands for no such player.</summary>
     public PortalPlayer? Change(string uuid, Func<PortalPlayer?, PortalPlayer?> change)
     {
-        lock (gate)
+        lock (_gate)
         {
             var changes = ReadChanges();
             var before = Current(changes).GetValueOrDefault(uuid);

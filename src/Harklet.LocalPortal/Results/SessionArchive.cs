@@ -8,7 +8,7 @@ internal sealed class SessionArchive(string folder)
 {
     private const int IdBytes = 6;
 
-    private readonly Lock gate = new();
+    private readonly Lock _gate = new();
 
     /// <returns>The session's id, and whether this is the first package of that session.</returns>
     public (string Id, bool IsNew) Keep(string sessionUuid, string package)
@@ -16,7 +16,7 @@ internal sealed class SessionArchive(string folder)
         // A digest stays the same across restarts without an index, and nothing that was posted can steer the path.
         var id = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(sessionUuid)), 0, IdBytes);
         var path = Path.Combine(folder, id + ".json");
-        lock (gate)
+        lock (_gate)
         {
             var isNew = !File.Exists(path);
             PrivateFile.Write(path, package);

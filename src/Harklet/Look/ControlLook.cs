@@ -39,6 +39,12 @@ public sealed class ControlLook(float radius, Action<Control> paint) : Component
     {
         const float reach = RingGap + Theme.FocusRingWidth;
         return new Node("Focus ring", Place.Fill(-reach), new LayoutElement { Ignored = true },
-            new Panel { Colour = Colour.Clear, Radius = radius + reach, BorderWidth = Theme.FocusRingWidth, BorderColour = RingColour });
+            new Panel
+            {
+                Colour = Colour.Clear,
+                Radius = radius + reach,
+                BorderWidth = Theme.FocusRingWidth,
+                BorderColour = RingColour,
+            });
     }
 }

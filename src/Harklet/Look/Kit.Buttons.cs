@@ -6,7 +6,9 @@ public static partial class Kit
 {
     private const float NarrowestButton = 96;
 
-    /// <summary>A button whose label is its first child's first child. The label is translated once; code may replace it.</summary>
+    /// <summary>
+    /// A button whose label is its first child's first child. The label is translated once; code may replace it.
+    /// </summary>
     /// <param name="name">The node's name.</param>
     /// <param name="key">The label's text key; null when code will set the label.</param>
     /// <param name="action">What the scene binds to it.</param>
@@ -30,7 +32,8 @@ public static partial class Kit
     /// <summary>A round button that shows only an icon.</summary>
     public static Node IconButton(
         string name, string icon, Action? action = null, ButtonLook? look = null, float size = Theme.SmallControlHeight) =>
-        Pressable(name, action, look ?? Theme.Quiet, size, PointingIcon(icon, Theme.White).With(Place.Fill(size * 0.22f))).Sized(size, size);
+        Pressable(name, action, look ?? Theme.Quiet, size, PointingIcon(icon, Theme.White).With(Place.Fill(size * 0.22f)))
+            .Sized(size, size);
 
     /// <summary>A row of buttons at the end of a card; the main one comes last.</summary>
     public static Node Actions(params ReadOnlySpan<INodePart?> buttons) =>
@@ -81,7 +84,8 @@ public static partial class Kit
                 show(toggle);
             })).With(parts);
 
-    private static Node Pressable(string name, Action? action, ButtonLook look, float radius, params ReadOnlySpan<INodePart?> content)
+    private static Node Pressable(string name, Action? action, ButtonLook look, float radius,
+        params ReadOnlySpan<INodePart?> content)
     {
         var shadow = new Shadow { Offset = new(0, -Theme.Lift) };
         var face = new Node("Face", new Panel { Radius = radius }.As(out var panel), shadow).With(content);
@@ -106,7 +110,8 @@ public static partial class Kit
         return node;
     }
 
-    private static Panel Outlined(float radius) => new() { Radius = radius, BorderWidth = Theme.Line, BorderColour = Theme.Outline };
+    private static Panel Outlined(float radius) =>
+        new() { Radius = radius, BorderWidth = Theme.Line, BorderColour = Theme.Outline };
 
     private static void PaintOutlined(Panel panel, Control control, bool chosen)
     {

@@ -4,7 +4,8 @@ public static partial class Kit
 {
     /// <summary>The canvas of an adults' screen, on the pale landscape.</summary>
     public static Node Screen(string name, params ReadOnlySpan<INodePart?> parts) =>
-        new Node(name, new Canvas(), new Image(Stage.Current.Assets.Picture("scenery/menu/landscape")) { Fit = PictureFit.Cover }).With(parts);
+        new Node(name, new Canvas(), new Image(Stage.Current.Assets.Picture("scenery/menu/landscape")) { Fit = PictureFit.Cover })
+            .With(parts);
 
     /// <summary>A sheet of paper that stacks its content.</summary>
     public static Node Card(string name, params ReadOnlySpan<INodePart?> parts) =>
@@ -23,7 +24,8 @@ public static partial class Kit
 
     /// <summary>A page's top line: the way back (or nothing), the title, then whatever belongs at the far end.</summary>
     public static Node Header(Node? back, Node title, params ReadOnlySpan<INodePart?> end) =>
-        Row(Theme.Gap, back, title.Flexible()).With(end).With(new LayoutElement { MinHeight = Theme.SmallControlHeight }).Named("Header");
+        Row(Theme.Gap, back, title.Flexible()).With(end).With(new LayoutElement { MinHeight = Theme.SmallControlHeight })
+            .Named("Header");
 
     /// <summary>A page's flexible body: its parts, stacked in the middle, beside a picture.</summary>
     public static Node Illustrated(string picture, params ReadOnlySpan<INodePart?> parts) =>
@@ -61,5 +63,6 @@ public static partial class Kit
             new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Gap }, Icon(icon, Theme.Navy), text.Flexible());
 
     /// <summary>A control or value under its translated caption.</summary>
-    public static Node Captioned(string key, Node content) => Column(Theme.Tight, Text(key, Theme.Caption with { Bold = true }), content);
+    public static Node Captioned(string key, Node content) =>
+        Column(Theme.Tight, Text(key, Theme.Caption with { Bold = true }), content);
 }

@@ -9,7 +9,9 @@ public static partial class Kit
     /// <summary>A text that code sets. It is shown as it is, never read as tags.</summary>
     public static Node Value(string name, TextLook? look = null, string text = "") => new(name, Label(look ?? Theme.Body, text));
 
-    /// <summary>A one-line <see cref="Value"/> that ends in an ellipsis when it is too long, for names and other typed texts.</summary>
+    /// <summary>
+    /// A one-line <see cref="Value"/> that ends in an ellipsis when it is too long, for names and other typed texts.
+    /// </summary>
     public static Node Line(string name, TextLook? look = null, string text = "")
     {
         var node = Value(name, look, text).Grab(out Label label);
@@ -25,7 +27,8 @@ public static partial class Kit
 
     /// <summary>An icon on a round ground.</summary>
     public static Node Badge(string icon, Colour colour, Colour ground, float size = Theme.ControlHeight) =>
-        new Node("Badge", new Panel { Colour = ground, Radius = size }, Icon(icon, colour).With(Place.Fill(size * 0.22f))).Sized(size, size);
+        new Node("Badge", new Panel { Colour = ground, Radius = size }, Icon(icon, colour).With(Place.Fill(size * 0.22f)))
+            .Sized(size, size);
 
     /// <summary>A picture fitted into whatever room the node is given.</summary>
     public static Node Picture(string path) => new(Path.GetFileName(path), new Image(Stage.Current.Assets.Picture(path)));
@@ -37,7 +40,8 @@ public static partial class Kit
 
     public static Node Row(params ReadOnlySpan<INodePart?> parts) => Row(Theme.Space, parts);
 
-    public static Node Row(float spacing, params ReadOnlySpan<INodePart?> parts) => new Node("Row", new Row { Spacing = spacing }).With(parts);
+    public static Node Row(float spacing, params ReadOnlySpan<INodePart?> parts) =>
+        new Node("Row", new Row { Spacing = spacing }).With(parts);
 
     /// <summary>Takes up what the other children of a row or column leave.</summary>
     public static Node Spacer() => new Node("Spacer").Flexible();

@@ -8,7 +8,8 @@ internal static class Servers
 {
     public static string? ScreenFile => Environment.GetEnvironmentVariable("TEST_SCREEN");
 
-    public static string? ReasonToSkip => ScreenFile is null ? "Needs the display and the sound server that ./test starts." : null;
+    public static string? ReasonToSkip =>
+        ScreenFile is null ? "Needs the display and the sound server that ./test starts." : null;
 }
 
 public sealed class ServerFactAttribute : FactAttribute

@@ -12,14 +12,16 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void A_scene_is_created_in_tree_order_and_all_of_it_starts_before_any_update()
     {
-        _host.Show(new Node("a", new Probe(_calls), new Node("b", new Probe(_calls)), new Node("late", new Probe(_calls)).Hidden().As(out var late)));
+        _host.Show(new Node("a", new Probe(_calls), new Node("b", new Probe(_calls)),
+            new Node("late", new Probe(_calls)).Hidden().As(out var late)));
         Assert.Equal(["a create", "a enable", "b create", "b enable", "a start", "b start", "a update", "b update"], _calls);
 
         _calls.Clear();
         late.SetActive(true);
         _host.Step();
         late.Destroy();
-        Assert.Equal(["late create", "late enable", "late start", "late update", "late disable", "late destroy"], _calls.Where(call => call[0] == 'l'));
+        Assert.Equal(["late create", "late enable", "late start", "late update", "late disable", "late destroy"],
+            _calls.Where(call => call[0] == 'l'));
     }
 
     [Fact]
@@ -64,7 +66,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void An_error_in_a_callback_is_reported_and_the_frame_goes_on()
     {
-        var scene = new Node("a", new Probe { WhenUpdated = () => throw new FormatException() }, new Node("b", new Probe(_calls)));
+        var scene = new Node("a", new Probe { WhenUpdated = () => throw new FormatException() },
+            new Node("b", new Probe(_calls)));
 
         Assert.Throws<FormatException>(() => _host.Show(scene));
         Assert.Contains("b update", _calls);

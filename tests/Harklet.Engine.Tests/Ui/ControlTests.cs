@@ -28,7 +28,8 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void A_cover_on_a_higher_canvas_takes_pointer_and_keyboard()
     {
-        var cover = new Node("cover", new Canvas { SortingOrder = 1 }, new Panel { BlocksPointer = true }, Button("ok", 200)).Hidden();
+        var cover = new Node("cover", new Canvas { SortingOrder = 1 }, new Panel { BlocksPointer = true }, Button("ok", 200))
+            .Hidden();
         _host.Show(new Node("scene", cover, new Node("canvas", new Canvas(), Button("a", -100), Button("b", 0))));
         _host.PressKey(Key.Tab, KeyModifiers.Shift);
         _host.PressKey(Key.Enter);
@@ -87,5 +88,6 @@ public sealed class ControlTests : IDisposable
         }
     }
 
-    private Node Button(string name, float x) => new(name, Place.Centre(80, 40, x), new Button { Bound = () => _presses.Add(name) });
+    private Node Button(string name, float x) =>
+        new(name, Place.Centre(80, 40, x), new Button { Bound = () => _presses.Add(name) });
 }

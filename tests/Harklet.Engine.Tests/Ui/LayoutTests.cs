@@ -14,7 +14,8 @@ public sealed class LayoutTests : IDisposable
     [InlineData(2100, 900, 1050, 450)]
     public void The_canvas_grows_along_the_spare_axis(int width, int height, float unitsWide, float unitsHigh)
     {
-        var canvas = _host.Show(new Node("canvas", new Canvas(), new Node("corner", Place.At(Anchor.TopRight, 10, 10)).As(out var corner)));
+        var canvas = _host.Show(
+            new Node("canvas", new Canvas(), new Node("corner", Place.At(Anchor.TopRight, 10, 10)).As(out var corner)));
         _host.Stage.Screen.Resize(width, height);
 
         Assert.Equal(0, Vector2.Distance(new Vector2(unitsWide, unitsHigh), canvas.Rect.Size), 2);
@@ -39,8 +40,10 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_fitted_column_follows_its_content_up_to_its_parents_margin()
     {
-        var grid = new Node("grid", new Grid { Columns = 2, Spacing = 10, CellHeight = 50 }, new LayoutElement { Flex = 1 }, new Node("1"), new Node("2"), new Node("3"));
-        var card = new Node("card", Place.Centre(200, 0), new Column { Padding = 5 }, new ContentFitter { ParentMargin = 25 }, grid);
+        var grid = new Node("grid", new Grid { Columns = 2, Spacing = 10, CellHeight = 50 }, new LayoutElement { Flex = 1 },
+            new Node("1"), new Node("2"), new Node("3"));
+        var card = new Node("card", Place.Centre(200, 0), new Column { Padding = 5 }, new ContentFitter { ParentMargin = 25 },
+            grid);
         _host.Show(new Node("canvas", new Canvas(), card));
         Assert.Equal(new Vector2(200, 120), card.Rect.Size);
 
@@ -53,7 +56,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void A_screen_is_drawn_again_only_after_a_change()
     {
-        _host.Show(new Node("canvas", new Canvas(), new Column(), new Node("panel", new Panel().As(out var panel), new LayoutElement { Height = 50 })));
+        _host.Show(new Node("canvas", new Canvas(), new Column(),
+            new Node("panel", new Panel().As(out var panel), new LayoutElement { Height = 50 })));
         _host.Screenshot().Dispose();
         panel.Colour = Colour.White;
         _host.PointerMove(new Vector2(5, 5));

@@ -47,7 +47,9 @@ public sealed class Column : LayoutGroup
     }
 
     private float LeastHeight(Node item, float room) =>
-        item.GetEnabled<LayoutElement>() is { Flex: > 0 } flexible ? flexible.MinHeight : Layout.PreferredHeight(item, WidthOf(item, room));
+        item.GetEnabled<LayoutElement>() is { Flex: > 0 } flexible
+            ? flexible.MinHeight
+            : Layout.PreferredHeight(item, WidthOf(item, room));
 
     private float WidthOf(Node item, float room) => Across == Align.Stretch ? room : MathF.Min(Layout.PreferredWidth(item), room);
 }

@@ -25,7 +25,8 @@ public abstract class LayoutGroup : Component, ISizeSource, IArranger
         _items.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
         {
-            if (Node.Children[i] is { IsActive: true, IsCanvas: false } child && child.GetEnabled<LayoutElement>() is not { Ignored: true })
+            if (Node.Children[i] is { IsActive: true, IsCanvas: false } child
+                && child.GetEnabled<LayoutElement>() is not { Ignored: true })
                 _items.Add(child);
         }
         return _items;

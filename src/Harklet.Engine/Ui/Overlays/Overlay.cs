@@ -95,7 +95,8 @@ public sealed class Overlay
 
     private Node CreateCorner()
     {
-        var corner = new Node("Overlay corner", Place.At(Anchor.TopLeft, 0, 0, y: -CornerLeftFree), new ContentFitter { FitsWidth = true },
+        var corner = new Node("Overlay corner", Place.At(Anchor.TopLeft, 0, 0, y: -CornerLeftFree),
+            new ContentFitter { FitsWidth = true },
             new Column { Padding = OverlayItem.Gap, Spacing = OverlayItem.Gap });
         _stage.Scenes.Kept.Add(new Node("Overlay", new Canvas { SortingOrder = SortingOrder }, corner));
         return corner;
