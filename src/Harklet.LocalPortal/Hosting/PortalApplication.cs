@@ -28,7 +28,7 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
             ["/portal/players/api/list"] = (HttpMethods.Get, players.List),
             ["/portal/players/api/full"] = (HttpMethods.Get, players.Full),
             ["/portal/players/api/save"] = (HttpMethods.Post, players.Save),
-            ["/portal/players/api/add"] = (HttpMethods.Post, players.Save),
+            ["/portal/players/api/add"] = (HttpMethods.Post, players.Add),
             ["/portal/players/api/delete"] = (HttpMethods.Post, players.Delete),
             ["/results/api/getresult/"] = (HttpMethods.Post, results.Score),
             ["/results/api/updateresult/"] = (HttpMethods.Post, results.Score),

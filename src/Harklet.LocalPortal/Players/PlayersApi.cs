@@ -25,20 +25,14 @@ internal sealed class PlayersApi(Logins logins, Roster roster)
         return Reply.Json(everything);
     }
 
-    public Reply Save(Call call)
+    public Reply Save(Call call) => Store(logins.Require(call), PortalPlayer.From(call));
+
+    /// <summary>A developer's dummy player has no organisation, so it joins the first that the user may change.</summary>
+    public Reply Add(Call call)
     {
         var user = logins.Require(call);
-        var posted = PortalPlayer.From(call);
-        Demand(user.MayChangePlayersOf(posted.Organisation));
-        return Reply.Json(roster.Change(posted.Uuid, stored =>
-        {
-            if (stored is null)
-                return posted;
-
-            // Otherwise knowing a uuid would be enough to take a player from another organisation.
-            Demand(user.MayChangePlayersOf(stored.Organisation));
-            return posted.WithLastTestOf(stored);
-        })!);
+        var organisation = user.Roles.Keys.FirstOrDefault(user.MayChangePlayersOf);
+        return Store(user, PortalPlayer.From(call) with { Organisation = organisation });
     }
 
     public Reply Delete(Call call)
@@ -60,6 +54,20 @@ internal sealed class PlayersApi(Logins logins, Roster roster)
     {
         if (!allowed)
             throw new BadHttpRequestException("Your role does not allow this.", StatusCodes.Status403Forbidden);
+    }
+
+    private Reply Store(User user, PortalPlayer posted)
+    {
+        Demand(user.MayChangePlayersOf(posted.Organisation));
+        return Reply.Json(roster.Change(posted.Uuid, stored =>
+        {
+            if (stored is null)
+                return posted;
+
+            // Otherwise knowing a uuid would be enough to take a player from another organisation.
+            Demand(user.MayChangePlayersOf(stored.Organisation));
+            return posted.WithLastTestOf(stored);
+        })!);
     }
 
     private Dictionary<string, object> Memberships(User user) => new()

@@ -24,6 +24,8 @@ public sealed class RegionChanger : Component
         account.appLocale = Chosen.Key;
         account.save();
         Log.Info("Changed region to : " + account.appLocale);
+        // A load by index leaves no trace, and the menu would take the player form before it for the scene just left.
+        DynamicSceneLoader.Instance.sceneFlowHistory.Add("MainMenu");
         DynamicSceneLoader.Instance.LoadScene(BuildOrder.MainMenuIndex);
     }
 

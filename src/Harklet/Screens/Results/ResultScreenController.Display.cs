@@ -87,7 +87,8 @@ public sealed partial class ResultScreenController
 
     public void setLegendText()
     {
-        legendText.Text = $"{Line(Current.worseEarText, Current.siqScore)}\n{Line(Current.betterEarText, Current.siqScoreBetter)}";
+        legendText.Text = Line(Current.worseEarText, Current.siqScore)
+            + "\n" + Line(Current.betterEarText, Current.siqScoreBetter);
         legendText.Node.SetActive(WasMeasured(Current.siqScore, Current.siqValid));
 
         string Line(string ear, float score)

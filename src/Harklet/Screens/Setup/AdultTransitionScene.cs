@@ -19,7 +19,8 @@ public static class AdultTransitionScene
             curtain = GameParts.Fade().As(out var fade).Require<UIFadeIn>(),
         };
         // The track is wider than a page, so the whole of it is scaled down.
-        var track = new Node("Track", Place.Centre(TrackLength, Theme.Space, y: -Theme.Margin), new Panel { Colour = Theme.Mist }, controller.filledBar)
+        var track = new Node("Track", Place.Centre(TrackLength, Theme.Space, y: -Theme.Margin),
+                new Panel { Colour = Theme.Mist }, controller.filledBar)
             .With([.. Stations.Zip(controller.arrowPositions, Station)]).With(controller.arrow).Scaled(0.72f);
 
         FollowReadingOrder(track);

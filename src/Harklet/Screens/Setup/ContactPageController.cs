@@ -64,14 +64,6 @@ public sealed class ContactPageController : Component
         account.save();
     }
 
-    protected override void OnCreate()
-    {
-        testLocationDropdown.Changed += _ => detailsChanged();
-        decadeDropdownSupervisor.Changed += _ => detailsChanged();
-        referral.Changed += _ => onReferralChange();
-        continueButton.Bound = changeAccountDetails;
-    }
-
     protected override void OnStart()
     {
         var account = Account.Instance;

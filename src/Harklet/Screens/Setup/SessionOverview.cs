@@ -14,19 +14,19 @@ public sealed class SessionOverview : Component
     /// <summary>Whether this run's last set-up was recent enough to be reused when the hub opened.</summary>
     public bool supervisorSetupValid;
 
-    public required Node playerSetupTick;
-    public required Node playerSetupCross;
-    public required Label supervisorCompleteText;
-    public required Label playerCompleteText;
-    public required Label supervisorCompleteText_button;
-    public required Label playerCompleteText_button;
-    public required Node supervisorSetupTick;
-    public required Node supervisorSetupCross;
-    public required Button proceedToSessionSetupButton;
-    public required Label proceedToSessionSetupButtonLabel;
-    public required Node panelOverview;
-    public required Node panelSupervisor;
-    public required Node supervisorWarning;
+    public Node playerSetupTick = null!;
+    public Node playerSetupCross = null!;
+    public Label supervisorCompleteText = null!;
+    public Label playerCompleteText = null!;
+    public Label supervisorCompleteText_button = null!;
+    public Label playerCompleteText_button = null!;
+    public Node supervisorSetupTick = null!;
+    public Node supervisorSetupCross = null!;
+    public Button proceedToSessionSetupButton = null!;
+    public Label proceedToSessionSetupButtonLabel = null!;
+    public Node panelOverview = null!;
+    public Node panelSupervisor = null!;
+    public Node supervisorWarning = null!;
     public double maxSupervisorGapHours = 12;
 
     public static bool playerSetupCompleted { get => PlayerDone.Value; set => PlayerDone.Value = value; }

@@ -3,7 +3,7 @@ namespace Harklet.Screens;
 /// <summary>Prepares the player's part: the words, the demonstrations and a checklist.</summary>
 public sealed class SessionSetup : Component
 {
-    private const int DemonstrationSlide = 1;
+    private const int DemonstrationSlideNumber = 1;
 
     public required Carousel carousel;
 
@@ -15,6 +15,6 @@ public sealed class SessionSetup : Component
         if (!DynamicSceneLoader.trialRun)
             return;
         DynamicSceneLoader.trialRun = false;
-        carousel.jump(DemonstrationSlide, instant: true);
+        carousel.jump(DemonstrationSlideNumber, instant: true);
     }
 }

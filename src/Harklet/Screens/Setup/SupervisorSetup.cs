@@ -3,7 +3,7 @@ namespace Harklet.Screens;
 /// <summary>The supervisor's own steps: details, headphones, volume, the adult calibration and a checklist.</summary>
 public sealed class SupervisorSetup : Component
 {
-    private const int ChecklistSlide = 4;
+    private const int ChecklistSlideNumber = 4;
 
     private static readonly RunLocal<bool> Returning = new();
 
@@ -36,7 +36,7 @@ public sealed class SupervisorSetup : Component
     protected override void OnStart()
     {
         if (returnToCalibrationSetup)
-            carousel.jump(ChecklistSlide, instant: true);
+            carousel.jump(ChecklistSlideNumber, instant: true);
         returnToCalibrationSetup = false;
         Stage.Mixer.ListenerVolume = 1;
     }

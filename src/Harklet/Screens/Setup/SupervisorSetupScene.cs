@@ -3,6 +3,7 @@ namespace Harklet.Screens;
 public static class SupervisorSetupScene
 {
     private const int LongestAnswer = 80;
+    private const float GuideHeight = 96;
 
     public static Node Build()
     {
@@ -16,24 +17,33 @@ public static class SupervisorSetupScene
         return Kit.Screen("Supervisor Setup", page.Node, new Node("_SupervisorSetup", setup));
     }
 
-    private static Node Details() => CarouselPage.Slide("Supervisor details", "T_SETUP_DETAILS_TITLE",
-        Kit.Row(
-            Kit.Column(Theme.Margin,
-                Question("T_SETUP_LOCATION_QUESTION", Kit.Dropdown("Location").Grab(out Dropdown location)),
-                Question("T_SETUP_YEAR_QUESTION", Kit.Dropdown("Year").Grab(out Dropdown year)),
-                Question("T_SETUP_REFERRAL_QUESTION", Referral(out var referral, out var other)))
-                .Sized(ContactPageController.WideReferral.Width),
-            Kit.Illustration("characters/wrenna-whole").Sized(height: 96).Flexible()).Flexible(),
-        Kit.Actions(Kit.Button("Button Proceed", "T_COMMON_2", icon: "forward").Grab(out Button proceed).Grab(out Label proceedLabel)),
-        new ContactPageController
+    private static Node Details()
+    {
+        var questions = Kit.Column(Theme.Margin,
+            Question("T_SETUP_LOCATION_QUESTION", Kit.Dropdown("Location").Grab(out Dropdown location)),
+            Question("T_SETUP_YEAR_QUESTION", Kit.Dropdown("Year").Grab(out Dropdown year)),
+            Question("T_SETUP_REFERRAL_QUESTION", Referral(out var referral, out var other)));
+        var proceed = Kit.Button("Button Proceed", "T_COMMON_2", icon: "forward");
+        var details = new ContactPageController
         {
             testLocationDropdown = location,
             decadeDropdownSupervisor = year,
             referral = referral,
             inp_referral_other = other,
-            continueButton = proceed,
-            continueLabel = proceedLabel,
-        });
+            continueButton = proceed.Require<Button>(),
+            continueLabel = proceed.RequireInChildren<Label>(),
+        };
+        location.Changed += _ => details.detailsChanged();
+        year.Changed += _ => details.detailsChanged();
+        referral.Changed += _ => details.onReferralChange();
+        details.continueButton.Bound = details.changeAccountDetails;
+
+        return CarouselPage.Slide("Supervisor details", "T_SETUP_DETAILS_TITLE", details,
+            Kit.Row(
+                questions.Sized(ContactPageController.WideReferral.Width),
+                Kit.Illustration("characters/wrenna-whole").Sized(height: GuideHeight).Flexible()).Flexible(),
+            Kit.Actions(proceed));
+    }
 
     private static Node Question(string key, Node answer) => Kit.Column(Theme.Gap, Kit.Text(key, Theme.Lead), answer);
 

@@ -29,6 +29,7 @@ public static class VolumeCheckSlide
         Node Face(string state, string icon, Colour ground, Colour ink) => new(state,
             new Panel { Colour = ground, Radius = Theme.ControlRadius },
             new Column { Padding = Theme.Gap, Spacing = Theme.Tight, Along = Align.Centre, Across = Align.Centre },
-            Kit.Icon(icon, ink, iconSize).Sized(height: Theme.ControlHeight), Kit.Text(key, Theme.ButtonText with { Colour = ink }));
+            Kit.Icon(icon, ink, iconSize).Sized(height: Theme.ControlHeight),
+            Kit.Text(key, Theme.ButtonText with { Colour = ink }));
     }
 }

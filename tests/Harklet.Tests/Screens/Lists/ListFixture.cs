@@ -55,7 +55,7 @@ public abstract class ListFixture : IDisposable
         App.Click("Search");
         App.PressKey(Key.A, KeyModifiers.Control);
         App.PressKey(Key.Backspace);
-        foreach (char letter in text)
+        foreach (var letter in text)
         {
             App.Type(letter.ToString());
             Assert.False(Account.Instance.ConnectionScreenIsActive());

@@ -9,7 +9,7 @@ public sealed class LongListTests : ListFixture
     [InlineData(true, 500)]
     public void A_long_list_builds_only_the_rows_in_view_and_still_reaches_every_record(bool sessions, int count)
     {
-        for (int i = 1; i <= count; i++)
+        for (var i = 1; i <= count; i++)
             SessionCollection.instance.sessions.Add(new Session { playerData = AddPlayer($"Child {i}") });
         if (sessions)
             App.Click("Last Session");

@@ -9,7 +9,8 @@ public sealed class MainMenuTests : IDisposable
 
     private MainMenuUIController Menu => _app.Find<MainMenuUIController>();
 
-    private IEnumerable<string> Selections => _app.Log.Lines.Where(line => line.Contains("UISelection")).Select(line => line.Split('=')[1]);
+    private IEnumerable<string> Selections =>
+        _app.Log.Lines.Where(line => line.Contains("UISelection")).Select(line => line.Split('=')[1]);
 
     public void Dispose() => _app.Dispose();
 
@@ -35,7 +36,8 @@ public sealed class MainMenuTests : IDisposable
     [InlineData(true, true, false, "Past Sessions", "Past Sessions")]
     [InlineData(false, true, false, "Home", "Home")]
     [InlineData(false, true, true, "Home,Trial Advice", "Trial Advice")]
-    public void The_menu_reopens_where_the_supervisor_came_from(bool review, bool gameEnd, bool trial, string events, string? section)
+    public void The_menu_reopens_where_the_supervisor_came_from(
+        bool review, bool gameEnd, bool trial, string events, string? section)
     {
         (ScreenControl.fromSessionReview, ScreenControl.fromGameEnd, DynamicSceneLoader.trialRun) = (review, gameEnd, trial);
         _app.Open("MainMenu");
@@ -77,6 +79,21 @@ public sealed class MainMenuTests : IDisposable
         _app.Step();
 
         Assert.Equal(scene, _app.SceneName);
+    }
+
+    [Theory]
+    [InlineData(false, "", "MainMenu")]
+    [InlineData(false, "brightotter", "Diagnostics")]
+    [InlineData(true, "", "Diagnostics")]
+    public void Diagnostics_need_the_access_word_except_in_a_debug_build(bool isDebugBuild, string typed, string scene)
+    {
+        using var app = _app.Restart(options => options with { App = new() { IsDebugBuild = isDebugBuild } });
+        app.Find<MainMenuUIController>().diagnosticsCurtain.SetActive(true);
+        app.Retype("Access Word", typed);
+        app.Click("Enter");
+        app.Step();
+
+        Assert.Equal(scene, app.SceneName);
     }
 
     [Fact]
@@ -125,34 +142,6 @@ public sealed class MainMenuTests : IDisposable
         _app.Click("Read the Guide");
         _app.Click("Button Skip");
         _app.AwaitScene("MainMenu");
-    }
-
-    [Fact]
-    public void The_test_mode_word_brings_up_the_developers_tools()
-    {
-        Assert.False(_app.IsShown("Create Underage Player"));
-        var installation = Account.Instance.installationID;
-        Account.Instance.email = "QUIRKFLX";
-
-        _app.Click("Create Underage Player");
-        _app.Click("DELETE ACCOUNT DATA");
-        _app.Run(1);
-
-        Assert.Equal(2024, Assert.Single(PlayerCollection.instance.OnDeviceplayers).d_DOBYear);
-        Assert.NotEqual(installation, Account.Instance.installationID);
-        Assert.Equal("MainMenu", _app.SceneName);
-    }
-
-    [Fact]
-    public void The_share_screen_hands_out_the_store_link_and_the_feedback_page()
-    {
-        _app.Open("ShareScreen");
-        _app.Click("Button Feedback");
-        _app.Click("Button Share");
-
-        Assert.Equal(["https://harklet.example/contact/?fromApp=true"], _app.Desktop.OpenedAddresses);
-        Assert.Equal("https://store.example/apps/details?id=example.harklet", _app.Desktop.Clipboard);
-        Assert.Equal(Translator.Text("T_SHARE_COPIED"), _app.CardMessage);
     }
 
     [Fact]

@@ -153,7 +153,7 @@ public sealed class PlayerEditTests : IDisposable
             _app.SavePlayerForm();
         else if (way == "close")
             _app.Click("Button Close");
-        for (int presses = 0; way == "back" && _app.SceneName == "PlayerSetup" && presses < 7; presses++)
+        for (var presses = 0; way == "back" && _app.SceneName == "PlayerSetup" && presses < 7; presses++)
             _app.GoBack();
         _app.RunUntil(() => _app.SceneName != "PlayerSetup");
     }

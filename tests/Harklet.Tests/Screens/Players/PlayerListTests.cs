@@ -126,7 +126,7 @@ public sealed class PlayerListTests : ListFixture
     {
         AddPlayer("A");
         OpenPlayers(TestPortal.Observer);
-        int sent = Portal.Requests.Count;
+        var sent = Portal.Requests.Count;
         ExpectRefusal(() => ClickInRow("Mia", "Button Delete"));
         ExpectRefusal(() => App.Click("Button New Player"));
         App.Click("Tab Device");

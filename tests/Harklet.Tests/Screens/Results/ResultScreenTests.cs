@@ -88,7 +88,8 @@ public sealed class ResultScreenTests : IDisposable
             """);
         Open();
 
-        Assert.Equal(("", 0, 0, 0, true, false), (_session.cloudID, _session.siqScore, _session.tinScore, _session.sinScore, _session.siqValid, _session.tinValid));
+        Assert.Equal(("", 0, 0, 0, true, false),
+            (_session.cloudID, _session.siqScore, _session.tinScore, _session.sinScore, _session.siqValid, _session.tinValid));
         Assert.Equal(("Well\ndone <b>Al</b> #1", "Overall score 72"), (Screen.text_result.PlainText, Screen.text_score.Text));
         _app.Click("Button Forward");
         _app.AwaitScene("ShareScreen", 1);
@@ -128,13 +129,15 @@ public sealed class ResultScreenTests : IDisposable
     {
         Open();
         float[] scores = [70, 70.01f, 78.39f, 78.4f];
-        Assert.Equal([Theme.Coral, Theme.Amber, Theme.Amber, Theme.Leaf], scores.Select(score => Screen.colorFromScore(score, true)));
+        Assert.Equal([Theme.Coral, Theme.Amber, Theme.Amber, Theme.Leaf],
+            scores.Select(score => Screen.colorFromScore(score, true)));
         Assert.Equal(Theme.Slate, Screen.colorFromScore(100, false));
 
         foreach (var (score, shown) in ((float, int)[])[(-99, 5), (150, 145), (72.5f, 72), (73.5f, 74)])
         {
             Screen.positionAndColorScoreArrow(Screen.tin_arrow, score, true, 0, 290);
-            Assert.Equal((2f * shown, $"{shown}"), (Screen.tin_arrow.LocalPosition.X, Screen.tin_arrow.RequireInChildren<Label>().Text));
+            Assert.Equal((2f * shown, $"{shown}"),
+                (Screen.tin_arrow.LocalPosition.X, Screen.tin_arrow.RequireInChildren<Label>().Text));
         }
     }
 
@@ -150,6 +153,18 @@ public sealed class ResultScreenTests : IDisposable
             _app.Click("Button Forward");
             _app.AwaitScene(next, 1);
         }
+    }
+
+    [Fact]
+    public void The_share_screen_hands_out_the_store_link_and_the_feedback_page()
+    {
+        _app.Open("ShareScreen");
+        _app.Click("Button Feedback");
+        _app.Click("Button Share");
+
+        Assert.Equal(["https://harklet.example/contact/?fromApp=true"], _app.Desktop.OpenedAddresses);
+        Assert.Equal("https://store.example/apps/details?id=example.harklet", _app.Desktop.Clipboard);
+        Assert.Equal(Translator.Text("T_SHARE_COPIED"), _app.CardMessage);
     }
 
     private void Open()

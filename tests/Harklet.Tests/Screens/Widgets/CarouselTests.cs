@@ -30,7 +30,8 @@ public sealed class CarouselTests : IDisposable
 
         carousel.back(2);
         _app.Run(0.3);
-        Assert.Equal([true, true, false, false], carousel.stepIndicator!.breadcrumbs.Select(dot => dot.image.Colour == dot.onColor));
+        Assert.Equal([true, true, false, false],
+            carousel.stepIndicator!.breadcrumbs.Select(dot => dot.image.Colour == dot.onColor));
         _app.Click(next);
         Assert.Equal((2, Translator.Text("T_COMMON_2"), 1), (carousel.slideNumber, label.Text, _finished));
     }
@@ -60,11 +61,13 @@ public sealed class CarouselTests : IDisposable
 
     private Carousel Show(Action<Carousel>? configure = null)
     {
-        var page = new CarouselPage("Controller", Enumerable.Range(0, 4).Select(i => CarouselPage.Slide($"Slide {i}", "T_COMMON_2")),
+        var slides = Enumerable.Range(0, 4).Select(i => CarouselPage.Slide($"Slide {i}", "T_COMMON_2"));
+        var page = new CarouselPage("Controller", slides,
             footer: Kit.Actions(Kit.Button("Next", "T_COMMON_2").Grab(out Button next)));
         var carousel = page.Carousel;
         carousel.forwardButtons = [next];
-        (carousel.changeNextButtonOnLastPage, carousel.lastButtonText, carousel.lastButtonAction) = (true, "T_COMMON_1", () => _finished++);
+        (carousel.changeNextButtonOnLastPage, carousel.lastButtonText) = (true, "T_COMMON_1");
+        carousel.lastButtonAction = () => _finished++;
         configure?.Invoke(carousel);
         _app.Show(Kit.Screen("Screen", page.Node));
         return carousel;

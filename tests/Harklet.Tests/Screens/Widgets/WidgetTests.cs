@@ -18,7 +18,8 @@ public sealed class WidgetTests : IDisposable
     public void A_yes_no_question_reads_back_what_it_was_given(string? stored, string answer, string reversed)
     {
         var group = new HKToggleGroup();
-        _app.Show(Kit.Screen("Screen", Kit.Row(group, Kit.Option("Toggle Yes", "T_COMMON_1", group), Kit.Option("Toggle No", "T_COMMON_7", group))));
+        _app.Show(Kit.Screen("Screen",
+            Kit.Row(group, Kit.Option("Toggle Yes", "T_COMMON_1", group), Kit.Option("Toggle No", "T_COMMON_7", group))));
         _app.Click("Toggle No");
 
         group.setToggleWithString(stored);
@@ -32,9 +33,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("pass", "one fine day", "Pass")]
     public void A_result_badge_names_the_classification_and_the_date(string evaluation, string date, string text)
     {
-        var label = new Label { Text = "?" };
-        new TestDate { testDate = label, colorPass = default, colorBorderline = default, colorFail = default, colorInvalid = default }
-            .populateTest(evaluation, date);
+        TestDate.Build(Kit.Value("Badge", text: "?")).Grab(out Label label).Require<TestDate>().populateTest(evaluation, date);
 
         Assert.Equal(text, label.Text);
     }
@@ -51,6 +50,35 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(isEnabled, press.animatedComponent.AnchoredY < 0);
         _app.Run(0.5);
         Assert.Equal((0, false), (press.animatedComponent.AnchoredY, press.inTransition));
+    }
+
+    [Fact]
+    public void A_button_that_hides_itself_comes_back_at_rest()
+    {
+        var button = Kit.Button("Go", "T_COMMON_2").Grab(out ButtonPressAnimation press);
+        button.Require<Button>().Bound = button.Add(new Deactivate()).deactivate;
+        _app.Show(Kit.Screen("Screen", Kit.Actions(button)));
+
+        _app.Click("Go");
+        Assert.False(button.IsShown);
+        _app.Run(0.5);
+        button.SetActive(true);
+        Assert.Equal((0, false), (press.animatedComponent.AnchoredY, press.inTransition));
+    }
+
+    [Fact]
+    public void Only_a_listed_key_moves_the_typing_to_the_next_field()
+    {
+        var form = Kit.Column(Kit.Field("First").Grab(out TextField first), Kit.Field("Next").Grab(out TextField next));
+        _app.Show(Kit.Screen("Screen", form, new TabNav { nextSelectable = next, inputNextTriggers = [Key.Down] }));
+        _app.Click("First");
+        foreach (var key in (Key[])[Key.Right, Key.Down])
+        {
+            _app.PressKey(key);
+            _app.Type($"{key}");
+        }
+
+        Assert.Equal(("Right", "Down"), (first.Text, next.Text));
     }
 
     [Theory]

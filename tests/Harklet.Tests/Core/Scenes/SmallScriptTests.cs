@@ -34,7 +34,8 @@ public sealed class SmallScriptTests : IDisposable
     [Fact]
     public void A_story_takes_only_texts_and_only_the_capitalised_description()
     {
-        var story = Story.buildStoryFromDict(Json.ParseObject("""{"version": "3", "title": 7, "description": "x", "assets": ["a", 1]}""")!);
+        var document = Json.ParseObject("""{"version": "3", "title": 7, "description": "x", "assets": ["a", 1]}""")!;
+        var story = Story.buildStoryFromDict(document);
 
         Assert.Equal((3, null, null), (story.version, story.title, story.description));
         Assert.Equal(["a", null], story.assets);
