@@ -13,6 +13,9 @@ public static class ToneGameScene
     // The game tilts the helicopter by 10 to 24 degrees; the picture hangs at the opposite of the middle of that.
     private const float RestingTilt = 17;
 
+    // The picture hangs this far under the height that the game flies at, to keep the rotor clear of the binder.
+    private const float BelowBinder = 3.6f;
+
     public static Node Build(LanguageCode language)
     {
         var rig = new NoiseTestRig(Session.TestType.SpatialTone, Recordings.Sound("tone-masker"), language.Story("tone-pause"), language.Story("tone-done"));
@@ -20,6 +23,7 @@ public static class ToneGameScene
         var helicopter = new Node("Flight", Cast.Helicopter().As(out var picture)).Staged(-1.8f, 1.2f, depth: 30);
         helicopter.LocalEulerAngles = new Vector3(0, 0, RestingTilt);
         picture.LocalEulerAngles = new Vector3(0, 0, -RestingTilt);
+        picture.Position -= new Vector3(0, BelowBinder, 0);
 
         var controls = new Node("Controls", new Canvas(), Dashboard(out var button, out var hand).Grab(out DashboardController dashboard), Binder().As(out var binder));
         var game = new HelicopterGameManager
