@@ -27,13 +27,14 @@ public partial class HeadlessHost
     }
 
     /// <summary>Waits until a node of this name is in reach and at rest, as a user would, and clicks it.</summary>
-    public void Click(string name) => Click(AwaitReach(name, () => Stage.FindAll<Canvas>()
+    public void Click(string name) => AimAndClick(AwaitReach(name, () => Stage.FindAll<Canvas>()
         .SelectMany(canvas => canvas.Node.Tree())
         .FirstOrDefault(node => node.Name == name && CanReach(node))));
 
     /// <summary>Waits until the node is in reach and at rest, and clicks it.</summary>
-    public void Click(Node node) => Click(AwaitReach(node.Name, () => CanReach(node) ? node : null));
+    public void Click(Node node) => AimAndClick(AwaitReach(node.Name, () => CanReach(node) ? node : null));
 
+    /// <summary>Twice in a row at one place, it is a double click.</summary>
     public void Click(Vector2 position)
     {
         PointerDown(position);
@@ -84,6 +85,13 @@ public partial class HeadlessHost
     {
         Stage.Input.Type(text);
         Step();
+    }
+
+    // The pointer comes from elsewhere, so that this is never the second half of a double click.
+    private void AimAndClick(Vector2 position)
+    {
+        Stage.Input.Move(PointerId, -Vector2.One);
+        Click(position);
     }
 
     private Vector2 AwaitReach(string name, Func<Node?> find)

@@ -91,7 +91,8 @@ public sealed class Input
                 break;
             case Kind.Press:
                 PointerWentDown = true;
-                _pointers.Press(next.Id, next.Position, next.Modifiers);
+                if (!_pointers.Press(next.Id, next.Position, next.Modifiers))
+                    break;
                 FingerDown?.Invoke(next.Position);
                 break;
             case Kind.Release:

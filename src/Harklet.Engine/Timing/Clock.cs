@@ -26,8 +26,8 @@ public sealed class Clock
         set => field = Math.Clamp(value, 0, 100);
     } = 1;
 
-    /// <summary>Holds game time still whatever the scale, which stays the scene's own to set.</summary>
-    public bool IsHeld { get; set; }
+    /// <summary>A <see cref="TimeHold"/> is shown.</summary>
+    public bool IsHeld => Holds > 0;
 
     /// <summary>This frame's length in game seconds.</summary>
     public float Delta { get; private set; }
@@ -47,6 +47,8 @@ public sealed class Clock
     public DateTime Now => _provider.GetLocalNow().DateTime;
 
     public DateTime UtcNow => _provider.GetUtcNow().UtcDateTime;
+
+    internal int Holds { get; set; }
 
     // Deadlines are kept in double precision: a float loses milliseconds within a school day.
     internal double ExactGame { get; private set; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 
 namespace Harklet.LocalPortal;
@@ -17,8 +18,16 @@ internal sealed class ResultsApi(Logins logins, Roster roster, SessionArchive ar
         var package = Package.Parse(json);
         var (id, isNew) = archive.Keep(package.UserData.UniqueInternalId, json);
         var report = new Report(id, Scores.Of(package), ReportTexts.In(package.UserData.SupervisorLanguage));
-        if (logins.Find(call) is { } user && package.UserData.PlayerId is { } playerId)
-            roster.Change(playerId, player => WithLatestTest(player, user, report, isNew));
+        try
+        {
+            if (logins.Find(call) is { } user && package.UserData.PlayerId is { } playerId)
+                roster.Change(playerId, player => WithLatestTest(player, user, report, isNew));
+        }
+        catch (JsonException)
+        {
+            // The players' own paths report a damaged roster. The session is archived, and must still get its result.
+        }
+
         return Reply.Json(report.Document());
     }
 

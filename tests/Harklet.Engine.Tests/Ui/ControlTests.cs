@@ -45,6 +45,23 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
+    public void The_second_half_of_a_double_click_misses_what_the_first_uncovered()
+    {
+        var (middle, dialog) = (new Vector2(400, 225), Button("close", 0));
+        dialog.Require<Button>().Clicked += dialog.Destroy;
+        _host.Show(new Node("canvas", new Canvas(), Button("beneath", 0), dialog));
+
+        _host.Click(middle);
+        _host.Click(middle);
+        Assert.Equal(["close"], _presses);
+
+        _host.Run(0.4);
+        _host.Click(middle);
+        _host.Click(middle);
+        Assert.Equal(["close", "beneath", "beneath"], _presses);
+    }
+
+    [Fact]
     public void Losing_the_windows_focus_cancels_a_press()
     {
         _host.Show(new Node("canvas", new Canvas(), Button("a", 0)));

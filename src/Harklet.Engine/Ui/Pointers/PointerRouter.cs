@@ -11,12 +11,14 @@ internal sealed class PointerRouter(Stage stage)
     private Vector2? _mouse;
     private Control? _hovered;
     private (PointerEvent? Press, float Time) _latest;
+    private IPointerHandler? _latestClicked;
 
     public bool IsTouching => _presses.Exists(static press => press.Id != Input.Mouse);
 
     private float Slack => DragDistance * stage.Screen.Scale;
 
-    public void Press(long id, Vector2 position, KeyModifiers modifiers)
+    /// <returns>False when the press is dropped.</returns>
+    public bool Press(long id, Vector2 position, KeyModifiers modifiers)
     {
         // A host can lose a release; the press that it belonged to must not hang on.
         if (Find(id) is { } stale)
@@ -26,6 +28,12 @@ internal sealed class PointerRouter(Stage stage)
         var hit = stage.Ui.HitTest(position);
         var repeats = _latest.Press is { } latest && stage.Time.Real - _latest.Time < DoubleClickSeconds
             && Vector2.Distance(latest.PressPosition, position) < Slack;
+        var handler = Nearest<IPointerHandler>(hit);
+
+        // The first half of a double click closed a dialog or turned a page. Nobody aimed at what has taken its place.
+        if (repeats && _latestClicked is not null && handler != _latestClicked)
+            return false;
+
         var press = new PointerEvent
         {
             Id = id,
@@ -34,19 +42,22 @@ internal sealed class PointerRouter(Stage stage)
             Position = position,
             Modifiers = modifiers,
             ClickCount = repeats ? _latest.Press!.ClickCount + 1 : 1,
-            Handler = Nearest<IPointerHandler>(hit),
+            Handler = handler,
             Dragger = Nearest<IDragHandler>(hit),
         };
-        _latest = (press, stage.Time.Real);
+        (_latest, _latestClicked) = ((press, stage.Time.Real), null);
         _presses.Add(press);
         stage.Ui.Focus.FollowPointer(Nearest<Control>(hit));
         press.Handler?.OnPointerDown(press);
+        return true;
     }
 
     public void Move(long id, Vector2 position)
     {
         if (id == Input.Mouse)
             _mouse = position;
+        if (_latest.Press is { } latest && Vector2.Distance(latest.PressPosition, position) >= Slack)
+            _latest = default;
         if (Find(id) is not { } press)
             return;
         press.Position = position;
@@ -117,7 +128,10 @@ internal sealed class PointerRouter(Stage stage)
         var clicked = !cancelled && handler == Nearest<IPointerHandler>(stage.Ui.HitTest(press.Position));
         LetGo(press, cancelled);
         if (clicked && handler is Component { IsRunning: true })
+        {
+            _latestClicked = handler;
             handler.OnClick(press);
+        }
         if (press is { IsDragging: true, Dragger: Component { IsDestroyed: false } })
             press.Dragger.OnDragEnd(press);
     }

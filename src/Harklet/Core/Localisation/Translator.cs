@@ -66,7 +66,10 @@ public sealed class Translator : Singleton<Translator>
     }
 
     private static List<object?>? WholeEntry(Dictionary<string, object?> table, string id) =>
-        table.GetValueOrDefault(id) is List<object?> { Count: > (int)LanguageCode.ZH_YUE } entry ? entry : null;
+        table.GetValueOrDefault(id) is List<object?> { Count: > (int)LanguageCode.ZH_YUE } entry
+        && (entry[(int)LanguageCode.EN_AU] is string { Length: > 0 } || entry[(int)LanguageCode.EN_US] is string { Length: > 0 })
+            ? entry
+            : null;
 
     // A downloaded table may be damaged, or older than the app; neither must leave a button blank.
     private List<object?>? EntryFor(string id)

@@ -30,13 +30,12 @@ internal sealed class SoundNotice : Component
     private void Show()
     {
         var inGame = !DynamicSceneLoader.Instance.IsOnSupervisorScreen;
-        _card = new Node("Sound Notice", new Canvas { SortingOrder = int.MaxValue },
+        _card = new Node("Sound Notice", new Canvas { SortingOrder = int.MaxValue }, new TimeHold(),
             Kit.Dialog("No Sound",
                 Kit.Row(Kit.Badge("headphones", Theme.Amber, Theme.Cream), Kit.Text("T_SOUND_MISSING_TITLE", Theme.Title).Flexible()),
                 Kit.Text(inGame ? "T_SOUND_MISSING_IN_GAME" : "T_SOUND_MISSING"),
                 WayOut(inGame)));
         Node.Add(_card);
-        Time.IsHeld = true;
     }
 
     private Node? WayOut(bool inGame) => (inGame, _dismissed) switch
@@ -64,6 +63,5 @@ internal sealed class SoundNotice : Component
     {
         _card?.Destroy();
         _card = null;
-        Time.IsHeld = false;
     }
 }

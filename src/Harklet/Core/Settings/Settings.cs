@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Harklet.Core;
 
-/// <summary>The tuning values of the games. A missing key reads 0; a value of the wrong kind throws.</summary>
+/// <summary>The tuning values of the games. An unknown key reads 0; a read of the wrong kind throws.</summary>
 public sealed class Settings : Singleton<Settings>
 {
     private static readonly StoredDocument Document = new("settings.json", "settingsText", "appVersionRanSettings: ");
@@ -33,8 +33,26 @@ public sealed class Settings : Singleton<Settings>
             loadJSON();
     }
 
+    private static bool CanReplace(object? builtIn, object? value) => (builtIn, value) switch
+    {
+        (long, long whole) => whole is >= int.MinValue and <= int.MaxValue,
+        (double, double real) => float.IsFinite((float)real),
+        _ => false,
+    };
+
+    // A download is kept for later starts, so a gap or a slip in it would otherwise end every screening from then on.
     [MemberNotNull(nameof(settingsTextJSON))]
-    private void Use(StoredDocument.Copy copy) => (settingsText, settingsTextJSON) = (copy.Text, copy.Members);
+    private void Use(StoredDocument.Copy copy)
+    {
+        (settingsText, settingsTextJSON) = (copy.Text, copy.Members);
+        foreach (var (key, builtIn) in Document.BuiltIn().Members)
+        {
+            if (CanReplace(builtIn, copy.Members.GetValueOrDefault(key)))
+                continue;
+            Log.Warning($"The setting {key} is missing or of the wrong kind; the built-in value stands.");
+            settingsTextJSON[key] = builtIn;
+        }
+    }
 
     private TNumber Read<TNumber>(string key) where TNumber : struct
     {

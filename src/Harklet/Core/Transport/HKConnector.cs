@@ -16,6 +16,7 @@ public partial class HKConnector : Component
     public const float NoTimeout = float.MaxValue;
     public const string TimedOutMessage = "Request has artifically timed out.";
 
+    private const long BadGateway = 502;
     private const float OutcomeLifetime = 5;
 
     private static readonly RunLocal<string> SharedAddress = new(() => "https://portal.harklet.invalid/");
@@ -118,7 +119,8 @@ public partial class HKConnector : Component
         {
             null => (NoConnection, TimedOutMessage),
             { NetworkError: { } error } => (NoConnection, error),
-            _ => (reply.IsHttpError ? reply.Status : Success, reply.Body),
+            { IsHttpError: true } => (reply.Status, reply.Body),
+            _ => (IsWebPage(reply.Body) ? BadGateway : Success, reply.Body),
         };
 
         if (reply is { IsNetworkError: true })
@@ -139,6 +141,12 @@ public partial class HKConnector : Component
     }
 
     protected override void OnCreate() => init("");
+
+    // A guest network or a proxy answers with a page of its own. Taken for success, it would drop a player who was never uploaded.
+    private static bool IsWebPage(string body) =>
+        body.AsSpan().TrimStart() is var start
+        && (start.StartsWith("<!doctype html", StringComparison.OrdinalIgnoreCase)
+            || start.StartsWith("<html", StringComparison.OrdinalIgnoreCase));
 
     private IEnumerator<Wait> Exchange(string endpoint, string key, bool isGET, object? postData, float timeout)
     {

@@ -25,7 +25,7 @@ public sealed partial class ExitGate
         var fieldHeight = MathF.Truncate(numberInput.Node.Rect.Size.Y * Stage.Screen.Scale);
         targetPos = Destination(card, clearance: Stage.Desktop.KeyboardHeight + fieldHeight);
         var distance = targetPos.Y - card.Y;
-        var step = keyboardIncrement * Time.Delta;
+        var step = keyboardIncrement * Time.RealDelta;
         exitGateCard.Position = MathF.Abs(distance) <= fieldHeight + step
             ? targetPos
             : card with { Y = card.Y + MathF.CopySign(step, distance) };
@@ -40,8 +40,7 @@ public sealed partial class ExitGate
 
     private void MatchSpeedToFrameRate()
     {
-        // A paused game's frames have no length.
-        if (Time.Delta > 0)
-            keyboardIncrement = Stage.Screen.Height / FramesToCrossScreen / Time.Delta;
+        if (Time.RealDelta > 0)
+            keyboardIncrement = Stage.Screen.Height / FramesToCrossScreen / Time.RealDelta;
     }
 }

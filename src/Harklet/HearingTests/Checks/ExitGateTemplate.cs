@@ -25,7 +25,8 @@ public static class ExitGateTemplate
                 Kit.Value("Code", Theme.Heading).Flexible().Grab(out Label code),
                 Kit.Field("Code Field").Sized(width: 120).Grab(out TextField field)),
             Kit.Actions(left, middle, right));
-        var fade = Kit.Curtain("Gate Fade");
+        // The child cannot answer through the card, so trials that went on behind it would all count as misses.
+        var fade = Kit.Curtain("Gate Fade").With(new TimeHold());
         var debug = Kit.Value("Gate Debug", Theme.Caption).With(Place.Top(Theme.Margin));
         var gate = new ExitGate
         {

@@ -5,10 +5,10 @@ internal static class ResultReply
 {
     private const string IdKey = "sessionID";
 
-    /// <returns>False, with the session untouched, when the answer is no JSON object or a first answer has no id.</returns>
+    /// <returns>False, with the session untouched, when the answer holds no evaluation or a first answer has no id.</returns>
     public static bool TryStore(string body, Session session, bool isUpdate)
     {
-        if (Json.ParseObject(body) is not { } reply || !(isUpdate || reply.ContainsKey(IdKey)))
+        if (Json.ParseObject(body) is not { } reply || !(isUpdate || reply.ContainsKey(IdKey)) || Text("evaluation").Length == 0)
             return false;
 
         session.resultText = Text("result_text");

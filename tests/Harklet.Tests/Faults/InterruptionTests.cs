@@ -1,0 +1,95 @@
+using Harklet.Headless;
+
+namespace Harklet.Tests.Faults;
+
+/// <summary>Each game is interrupted while its sound is in the air and an answer is due.</summary>
+public sealed class InterruptionTests
+{
+    private static readonly Action<HeadlessApp>[] Interruptions =
+    [
+        app => Resize(app, 1, 1, then: (1024, 768)),
+        app => Resize(app, 300, 900, then: (2520, 1080)),
+        LoseFocus,
+        OpenTheExitCardForAMinute,
+    ];
+
+    [Fact]
+    public void The_balloon_game_takes_the_answer_afterwards()
+    {
+        using var game = new BalloonGame("child").PassTutorial();
+        Assert.All(Interruptions, interrupt =>
+        {
+            game.AwaitWord();
+            var level = game.Game.dB;
+            interrupt(game);
+            Assert.Equal((true, level), (game.Game.waitingForInput, game.Game.dB));
+            game.Click(game.Target);
+            game.AwaitWord();
+            Assert.True(game.Game.dB < level);
+        });
+    }
+
+    [Fact]
+    public void The_helicopter_game_takes_the_answer_afterwards()
+    {
+        using var game = new ToneFlight();
+        game.PassTutorial();
+        foreach (var interrupt in Interruptions)
+        {
+            game.AwaitTone();
+            interrupt(game);
+            game.Press();
+            game.AwaitQuiet();
+        }
+
+        Assert.Equal(Interruptions.Select(_ => true), ToneFlight.Trials.Select(trial => trial.correct));
+    }
+
+    [Fact]
+    public void The_animal_game_takes_the_answer_afterwards()
+    {
+        using var game = new AnimalGame();
+        game.PassTutorial();
+        foreach (var interrupt in Interruptions)
+        {
+            game.AwaitTrial();
+            game.AwaitWord();
+            interrupt(game);
+            game.Tap(game.RightTile);
+        }
+
+        Assert.Equal(Interruptions.Select(_ => true), AnimalGame.Trials.Select(trial => trial.correct));
+    }
+
+    private static void Resize(HeadlessApp app, int width, int height, (int Width, int Height) then)
+    {
+        foreach (var size in new[] { (Width: width, Height: height), then })
+        {
+            app.Stage.Screen.Resize(size.Width, size.Height);
+            app.Step();
+            app.Screenshot().Dispose();
+        }
+    }
+
+    // With a tile in the hand, in the games that have tiles. The release goes to another window.
+    private static void LoseFocus(HeadlessApp app)
+    {
+        if (app.Targets().Find(node => node.Get<IDragHandler>() is not null) is { } tile)
+        {
+            app.PointerDown(tile.Rect.ScreenBounds.Centre);
+            app.PointerMove(app.Stage.Screen.Size / 2);
+        }
+
+        app.Stage.Input.SetAppFocus(false);
+        app.Run(0.3);
+        app.Stage.Input.SetAppFocus(true);
+        app.Step();
+    }
+
+    private static void OpenTheExitCardForAMinute(HeadlessApp app)
+    {
+        app.OpenGate();
+        app.Run(60);
+        app.Click("Gate Left Button");
+    }
+}
