@@ -6,41 +6,41 @@ public sealed class PlayersTests : IDisposable
 {
     private const string Api = "portal/players/api/";
 
-    private readonly RunningPortal portal = new(RunningPortal.Accounts);
+    private readonly RunningPortal _portal = new(RunningPortal.Accounts);
 
-    public void Dispose() => portal.Dispose();
+    public void Dispose() => _portal.Dispose();
 
     [Fact]
     public async Task A_user_sees_only_their_own_organisations_and_players()
     {
-        await portal.LogIn("sam");
+        await _portal.LogIn("sam");
 
         Assert.Equal(
             """
             {"Organisation":[{"id":2,"name":"South","postalCode":"","address":""}],
             "OrganisationUser":[{"organisation":2,"role":"supervisor"}]}
             """.ReplaceLineEndings(""),
-            (await portal.Get(Api + "get_organisations")).Body);
+            (await _portal.Get(Api + "get_organisations")).Body);
         Assert.Equal(["Leo"], await Names("list"));
-        Assert.Single((await portal.Get(Api + "full")).Json["Player"]!.AsArray());
-        Assert.Equal(HttpStatusCode.Forbidden, (await portal.Get(Api + "get_players?organisation_id=1")).Status);
+        Assert.Single((await _portal.Get(Api + "full")).Json["Player"]!.AsArray());
+        Assert.Equal(HttpStatusCode.Forbidden, (await _portal.Get(Api + "get_players?organisation_id=1")).Status);
     }
 
     [Fact]
     public async Task Changes_outlive_a_restart_and_tokens_do_not()
     {
-        await portal.LogIn("olive");
+        await _portal.LogIn("olive");
         await Save("new", "1", "Zoë");
         await Save("new", "1", "小明", ("esl", "true"));
-        await portal.Post(Api + "delete", ("uuid", "mia"));
-        portal.Restart();
+        await _portal.Post(Api + "delete", ("uuid", "mia"));
+        _portal.Restart();
 
         foreach (var path in new[] { "access/api/test-auth/", Api + "get_organisations", Api + "list", Api + "full" })
-            Assert.Equal(HttpStatusCode.Unauthorized, (await portal.Get(path)).Status);
+            Assert.Equal(HttpStatusCode.Unauthorized, (await _portal.Get(path)).Status);
         Assert.Equal(HttpStatusCode.Unauthorized, (await Save("other", "1", "Nobody")).Status);
 
-        await portal.LogIn("olive");
-        var player = Assert.Single((await portal.Get(Api + "get_players?organisation_id=1")).Json.AsArray())!;
+        await _portal.LogIn("olive");
+        var player = Assert.Single((await _portal.Get(Api + "get_players?organisation_id=1")).Json.AsArray())!;
         Assert.Equal(("小明", "2019-02-15", true, null), ((string?)player["name"], (string?)player["birthdate"],
             (bool?)player["esl"], (bool?)player["speechIssues"]));
     }
@@ -48,11 +48,11 @@ public sealed class PlayersTests : IDisposable
     [Fact]
     public async Task An_observer_can_neither_add_delete_nor_take_a_player()
     {
-        await portal.LogIn("olive");
+        await _portal.LogIn("olive");
 
         Assert.Equal(HttpStatusCode.Forbidden, (await Save("new", "2", "Zoë")).Status);
         Assert.Equal(HttpStatusCode.Forbidden, (await Save("leo", "1", "Taken")).Status);
-        Assert.Equal(HttpStatusCode.Forbidden, (await portal.Post(Api + "delete", ("uuid", "leo"))).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await _portal.Post(Api + "delete", ("uuid", "leo"))).Status);
         Assert.Equal(["Mia", "Leo"], await Names("list"));
     }
 
@@ -63,15 +63,15 @@ public sealed class PlayersTests : IDisposable
     [InlineData("uuid", "")]
     public async Task A_malformed_player_is_refused(string field, string value)
     {
-        await portal.LogIn("olive");
+        await _portal.LogIn("olive");
 
         Assert.Equal(HttpStatusCode.BadRequest, (await Save("new", "1", "Zoë", (field, value))).Status);
     }
 
     private Task<RunningPortal.Answer> Save(string uuid, string organisation, string name, params (string, string)[] more) =>
-        portal.Post(Api + "save", [("uuid", uuid), ("organisation", organisation), ("name", name),
+        _portal.Post(Api + "save", [("uuid", uuid), ("organisation", organisation), ("name", name),
             ("birthdate", "2019-02-15"), ("gender", "0"), ("language", "en_au"), .. more]);
 
     private async Task<IEnumerable<string?>> Names(string path) =>
-        (await portal.Get(Api + path)).Json.AsArray().Select(player => (string?)player!["name"]);
+        (await _portal.Get(Api + path)).Json.AsArray().Select(player => (string?)player!["name"]);
 }

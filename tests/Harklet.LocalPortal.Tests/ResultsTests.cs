@@ -5,16 +5,16 @@ namespace Harklet.LocalPortal.Tests;
 
 public sealed class ResultsTests : IDisposable
 {
-    private readonly RunningPortal portal = new(RunningPortal.Accounts);
+    private readonly RunningPortal _portal = new(RunningPortal.Accounts);
 
-    public void Dispose() => portal.Dispose();
+    public void Dispose() => _portal.Dispose();
 
     [Fact]
     public async Task A_session_keeps_its_id_and_one_file_whatever_it_calls_itself()
     {
         var package = Packages.With().Changed("UserData", "uniqueInternalId", "\"../../escape\"");
         var first = await Report(package);
-        portal.Restart();
+        _portal.Restart();
         var again = await Report(package.Changed("UserData", "calculatedAge", "9"), "updateresult");
         var other = await Report(Packages.With());
 
@@ -22,8 +22,8 @@ public sealed class ResultsTests : IDisposable
         Assert.Matches("^[0-9A-F]{12}$", id);
         Assert.Equal(id, (string?)again["sessionID"]);
         Assert.NotEqual(id, (string?)other["sessionID"]);
-        Assert.Equal(2, Directory.GetFiles(Path.Combine(portal.Folder, "sessions")).Length);
-        Assert.Equal(package.ToJsonString(), File.ReadAllText(Path.Combine(portal.Folder, "sessions", id + ".json")));
+        Assert.Equal(2, Directory.GetFiles(Path.Combine(_portal.Folder, "sessions")).Length);
+        Assert.Equal(package.ToJsonString(), File.ReadAllText(Path.Combine(_portal.Folder, "sessions", id + ".json")));
     }
 
     [Theory]
@@ -44,29 +44,29 @@ public sealed class ResultsTests : IDisposable
     [Fact]
     public async Task Only_a_members_post_becomes_the_players_last_test_and_an_old_session_does_not_replace_it()
     {
-        await portal.LogIn("sam");
+        await _portal.LogIn("sam");
         await Report(Packages.With(speech: 0));
-        await portal.LogIn("olive");
+        await _portal.LogIn("olive");
         Assert.Equal("", await LastResult());
 
         await Report(Packages.With().Changed("UserData", "uniqueInternalId", "\"second\""));
         await Report(Packages.With(speech: 0), "updateresult");
         Assert.Equal("pass", await LastResult());
 
-        async Task<string?> LastResult() => (string?)(await portal.Get("portal/players/api/list")).Json[0]!["last_test_result"];
+        async Task<string?> LastResult() => (string?)(await _portal.Get("portal/players/api/list")).Json[0]!["last_test_result"];
     }
 
     [Fact]
     public async Task A_session_that_cannot_be_kept_is_not_reported_as_kept()
     {
-        File.WriteAllText(Path.Combine(portal.Folder, "sessions"), "in the folder's way");
+        File.WriteAllText(Path.Combine(_portal.Folder, "sessions"), "in the folder's way");
 
-        var answer = await portal.Post("results/api/getresult/", ("data", Packages.With().ToJsonString()));
+        var answer = await _portal.Post("results/api/getresult/", ("data", Packages.With().ToJsonString()));
 
         Assert.Equal(HttpStatusCode.InternalServerError, answer.Status);
-        Assert.Single(portal.Errors);
+        Assert.Single(_portal.Errors);
     }
 
-    private async Task<JsonNode> Report(JsonNode package, string path = "getresult") =>
-        (await portal.Post($"results/api/{path}/", ("data", package.ToJsonString()))).Json;
+    private async Task<JsonNode> Report(JsonNode package, string _path = "getresult") =>
+        (await _portal.Post($"results/api/{_path}/", ("data", package.ToJsonString()))).Json;
 }

@@ -9,14 +9,14 @@ internal sealed class RunningPortal : IDisposable
 {
     public const string Password = "a wren sings";
 
-    private readonly HttpClient http = new();
-    private PortalServer server;
+    private readonly HttpClient _http = new();
+    private PortalServer _server;
 
     public RunningPortal(string? accounts)
     {
         if (accounts is not null)
             File.WriteAllText(Path.Combine(Folder, "accounts.json"), accounts);
-        server = Start();
+        _server = Start();
     }
 
     public static string Accounts { get; } = $$$"""
@@ -39,14 +39,14 @@ internal sealed class RunningPortal : IDisposable
 
     public void Restart()
     {
-        server.Dispose();
-        server = Start();
+        _server.Dispose();
+        _server = Start();
     }
 
     public async Task LogIn(string username)
     {
         var answer = await Post("access/api/token-auth/", ("username", username), ("password", Password));
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Token", (string?)answer.Json["token"]);
+        _http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Token", (string?)answer.Json["token"]);
     }
 
     public Task<Answer> Get(string path) => Send(HttpMethod.Get, path, null);
@@ -61,17 +61,17 @@ internal sealed class RunningPortal : IDisposable
 
     public async Task<Answer> Send(HttpMethod method, string path, HttpContent? content)
     {
-        using var request = new HttpRequestMessage(method, new Uri(server.BaseAddress, path)) { Content = content };
+        using var request = new HttpRequestMessage(method, new Uri(_server.BaseAddress, path)) { Content = content };
         // Lets the refusal of an oversized body arrive before the connection is closed under it.
         request.Headers.ExpectContinue = content is not null;
-        using var response = await http.SendAsync(request);
+        using var response = await _http.SendAsync(request);
         return new Answer(response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     public void Dispose()
     {
-        http.Dispose();
-        server.Dispose();
+        _http.Dispose();
+        _server.Dispose();
         Directory.Delete(Folder, recursive: true);
     }
 

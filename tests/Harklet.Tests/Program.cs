@@ -1,4 +1,4 @@
-using Harklet.Tests.Core;
+using Harklet.Tests;
 using Harklet.Tests.Faults;
 
 // The test runner never comes here. Tests that must kill a process start this assembly as one.

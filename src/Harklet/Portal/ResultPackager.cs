@@ -1,13 +1,12 @@
 using Harklet.HearingTests;
 using Harklet.Screens;
-using Members = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Harklet.Portal;
 
 /// <summary>Turns the current session into what the portal is sent. The keys and their order are the portal's format.</summary>
 public sealed class ResultPackager : Component
 {
-    public Members sessionPackage = [];
+    public JsonMembers sessionPackage = [];
 
     private static string Platform =>
         OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
@@ -17,7 +16,7 @@ public sealed class ResultPackager : Component
         var session = Session.Instance;
         var tone = TestData(session.testTone, session.totalPauses);
         tone["skipped_tone"] = session.skippedTone;
-        sessionPackage = new Members
+        sessionPackage = new JsonMembers
         {
             ["AppVersion"] = session.appVersion,
             ["UserData"] = UserData(session, session.playerData, Account.Instance, Stage.Desktop.Device),
@@ -31,11 +30,11 @@ public sealed class ResultPackager : Component
     /// <summary>Adds the portal's verdict, which it needs back in order to mail the result.</summary>
     public void packResultsSmall(string? evaluation, float V_Metric, string? result_copy)
     {
-        sessionPackage["ExamData"] = new Members { ["Evaluation"] = evaluation, ["V_Metric"] = V_Metric };
+        sessionPackage["ExamData"] = new JsonMembers { ["Evaluation"] = evaluation, ["V_Metric"] = V_Metric };
         sessionPackage["ResultText"] = result_copy?.Replace("#", "<br>", StringComparison.Ordinal);
     }
 
-    private static Members UserData(Session session, Player player, Account account, DeviceFacts device) => new()
+    private static JsonMembers UserData(Session session, Player player, Account account, DeviceFacts device) => new()
     {
         ["referral"] = account.referral,
         ["context"] = session.testLocation,
@@ -86,7 +85,7 @@ public sealed class ResultPackager : Component
         ["organisation"] = player.organisation,
     };
 
-    private static Members UsageData(Session session) => new()
+    private static JsonMembers UsageData(Session session) => new()
     {
         ["totalTime"] = session.totalTimeChild,
         ["totalTimeAdult"] = session.totalTimeAdult,
@@ -96,7 +95,7 @@ public sealed class ResultPackager : Component
         ["session_id"] = session.cloudID,
     };
 
-    private static Members CalibrationData(Session session, CalibrationData calibration) => new()
+    private static JsonMembers CalibrationData(Session session, CalibrationData calibration) => new()
     {
         ["track_adult"] = calibration.all_dBs_adult,
         ["track_R"] = calibration.all_dBs_child_R,
@@ -115,14 +114,14 @@ public sealed class ResultPackager : Component
         ["low_ASE_Skipped_R"] = session.lowASESkippedR,
     };
 
-    private static Members TestData(Test test, List<int>? pauses) => new()
+    private static JsonMembers TestData(Test test, List<int>? pauses) => new()
     {
         ["trials"] = test.trials.ConvertAll(TrialData),
         ["pauseTrack"] = pauses,
         ["practiceMarker"] = test.practiceMarker,
     };
 
-    private static Members TrialData(CalibrationTrial trial) => new()
+    private static JsonMembers TrialData(CalibrationTrial trial) => new()
     {
         ["order"] = trial.order,
         ["success"] = trial.success,
@@ -132,7 +131,7 @@ public sealed class ResultPackager : Component
         ["reactionTime"] = trial.reactionTime,
     };
 
-    private static Members TrialData(Trial trial) => new()
+    private static JsonMembers TrialData(Trial trial) => new()
     {
         ["id"] = trial.id,
         ["testName"] = trial.testName,

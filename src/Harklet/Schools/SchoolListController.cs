@@ -41,7 +41,7 @@ public sealed class SchoolListController : Component
         if (postCodeInput.Text.Length > 0)
             updateSchoolList(postCodeInput.Text);
 
-        string wanted = Player.currentPlayer.school is { Length: > 0 } own ? own : Account.Instance.school;
+        var wanted = Player.currentPlayer.school is { Length: > 0 } own ? own : Account.Instance.school;
         if (schoolDropdown.Options.ToList().FindLastIndex(option => option.Text == wanted) is >= 0 and var index)
             schoolDropdown.Value = index;
     }

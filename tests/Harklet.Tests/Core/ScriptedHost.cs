@@ -1,19 +1,19 @@
 using System.Net;
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 /// <summary>A web host that answers each path as it is told to, and refuses the others.</summary>
 internal sealed class ScriptedHost : HttpMessageHandler
 {
-    private readonly Dictionary<string, (int Status, string Body)> answers = [];
-    private readonly List<Uri> asked = [];
+    private readonly Dictionary<string, (int Status, string Body)> _answers = [];
+    private readonly List<Uri> _asked = [];
 
-    public IEnumerable<string> Asked => asked.Select(address => address.AbsoluteUri);
+    public IEnumerable<string> Asked => _asked.Select(address => address.AbsoluteUri);
 
     public ScriptedHost Answer(string path, string body, int status = 200)
     {
-        answers["/" + path] = (status, body);
+        _answers["/" + path] = (status, body);
         return this;
     }
 
@@ -22,10 +22,10 @@ internal sealed class ScriptedHost : HttpMessageHandler
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        lock (asked)
-            asked.Add(request.RequestUri!);
+        lock (_asked)
+            _asked.Add(request.RequestUri!);
 
-        return answers.TryGetValue(request.RequestUri!.AbsolutePath, out var answer)
+        return _answers.TryGetValue(request.RequestUri!.AbsolutePath, out var answer)
             ? Task.FromResult(new HttpResponseMessage((HttpStatusCode)answer.Status) { Content = new StringContent(answer.Body) })
             : throw new HttpRequestException("Refused.");
     }

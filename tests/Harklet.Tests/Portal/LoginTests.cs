@@ -9,52 +9,52 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     private const string OrganisationsPath = "portal/players/api/get_organisations";
     private const string PlayersPath = "portal/players/api/get_players";
 
-    private readonly TestPortal portal = new();
-    private readonly HeadlessApp app;
-    private int calledBack;
+    private readonly TestPortal _portal = new();
+    private readonly HeadlessApp _app;
+    private int _calledBack;
 
-    public LoginTests() => app = new HeadlessApp(portal.Serve(new() { App = new AppOptions { IsDebugBuild = true } }));
+    public LoginTests() => _app = new HeadlessApp(_portal.Serve(new() { App = new AppOptions { IsDebugBuild = true } }));
 
     private static LoginAuthentication Login => LoginAuthentication.Instance;
 
     private static IEnumerable<string> StoredPlayers => PlayerCollection.Load().OnlinePlayers.Select(player => player.d_Name);
 
-    void ILoginHandler.DidLogIn() => calledBack++;
+    void ILoginHandler.DidLogIn() => _calledBack++;
 
     public void Dispose()
     {
-        app.Dispose();
-        portal.Dispose();
+        _app.Dispose();
+        _portal.Dispose();
     }
 
     [Fact]
     public void A_login_leads_through_the_picker_to_the_chosen_organisations_players()
     {
         Login.ShowLoginPopup(this);
-        app.SubmitLogin(TestPortal.Owner, portal.Password);
-        app.RunUntil(() => Login.orgSelector is not null);
-        var picker = app.Find<OrganisationDropdownSelector>();
+        _app.SubmitLogin(TestPortal.Owner, _portal.Password);
+        _app.RunUntil(() => Login.orgSelector is not null);
+        var picker = _app.Find<OrganisationDropdownSelector>();
         Assert.Equal(["North School · 2000", "South School · 3000"], picker.Dropdown.Options.Select(option => option.Text));
         Assert.Equal("1 Example Street,\nNorthtown,\nNSW", picker.Address.Text);
 
-        app.Click("Organisation Choice");
-        app.Click("South School · 3000");
+        _app.Click("Organisation Choice");
+        _app.Click("South School · 3000");
         Assert.False(picker.Address.Node.IsActive);
-        app.Click("Button Confirm Organisation");
+        _app.Click("Button Confirm Organisation");
 
         AwaitCard("T_UMS_32");
         Assert.Equal(["Noah"], StoredPlayers);
-        Assert.Equal(1, calledBack);
+        Assert.Equal(1, _calledBack);
         OrganisationCollection.instance = new OrganisationCollection();
         OrganisationCollection.Load();
         Assert.Equal(PortalOrganisation.Role.OBSERVER, OrganisationCollection.GetOrg()!.role);
-        Assert.DoesNotContain(app.Log.Lines, line => line.Contains(portal.Password) || line.Contains(Login.token));
+        Assert.DoesNotContain(_app.Log.Lines, line => line.Contains(_portal.Password) || line.Contains(Login.token));
     }
 
     [Fact]
     public void A_downloaded_player_survives_the_way_back_to_the_portal_and_a_refresh()
     {
-        app.LogIn(portal);
+        _app.LogIn(_portal);
         var mia = Account.Instance.OnlinePlayers[0];
         Assert.Equal((2018, 3, LanguageCode.EN_AU, true), (mia.d_DOBYear, mia.d_DOBMonth, mia.child_story, mia.isOnCloud()));
         Assert.Equal(("yes", "no", "undefined"), (mia.d_esl, mia.hearingIssueIndication, mia.speechIssues));
@@ -62,9 +62,9 @@ public sealed class LoginTests : IDisposable, ILoginHandler
 
         (mia.notes, mia.speechIssues, mia.d_ethnicity) = ("害羞", "yes", "other");
         var upload = Login.StartRoutine(Account.Instance.SavePlayerRoutine(mia, "", isEdit: true));
-        app.RunUntil(() => upload.IsDone);
+        _app.RunUntil(() => upload.IsDone);
         Login.ResfreshUserData(this);
-        app.RunUntil(() => calledBack == 1);
+        _app.RunUntil(() => _calledBack == 1);
 
         var again = Account.Instance.OnlinePlayers[0];
         Assert.NotSame(mia, again);
@@ -83,18 +83,18 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     public void A_failed_login_says_why_and_leaves_the_card_usable(int status, string? body, string message)
     {
         if (status < 0)
-            portal.Stop();
+            _portal.Stop();
         else if (body is not null)
-            portal.Answer(LoginPath, status, body);
+            _portal.Answer(LoginPath, status, body);
 
         Login.ShowLoginPopup(null);
-        app.SubmitLogin(TestPortal.Owner, "a guess");
+        _app.SubmitLogin(TestPortal.Owner, "a guess");
 
         var card = Login.authCardController!;
         Assert.Equal((Translator.Text(message), true), (card.errorLabel.Text, card.errorLabel.Node.IsShown));
         Assert.False(LoginAuthentication.IsLoggedIn());
         Assert.True(card.loginButton.Interactable);
-        app.Click("Button Cancel Login");
+        _app.Click("Button Cancel Login");
         Assert.Null(Login.loginCard);
         Login.Close();
     }
@@ -104,18 +104,18 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     {
         Login.ShowLoginPopup(null);
         var card = Login.authCardController!;
-        app.Type(TestPortal.Owner);
-        app.PressKey(Key.Enter);
-        app.PressKey(Key.Enter);
+        _app.Type(TestPortal.Owner);
+        _app.PressKey(Key.Enter);
+        _app.PressKey(Key.Enter);
         Assert.False(card.IsBusy || card.loginButton.Interactable);
 
         var slow = Login.Node.Add(new MockConnection());
         slow.setupResponse(slow.mockNotLoggedIn, 400);
         Login.connector = slow;
-        app.Type("a guess");
-        app.PressKey(Key.Enter);
-        app.Type("!");
-        app.PressKey(Key.Enter);
+        _app.Type("a guess");
+        _app.PressKey(Key.Enter);
+        _app.Type("!");
+        _app.PressKey(Key.Enter);
 
         Assert.False(card.cancelButton.Interactable);
         Assert.Equal([("username", TestPortal.Owner), ("password", "a guess")], slow.tempFormData);
@@ -124,31 +124,31 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     [Fact]
     public void The_password_alone_logs_the_same_user_in_again()
     {
-        app.LogIn(portal);
+        _app.LogIn(_portal);
         Login.EnterPasswordContinue(() => Login.Login(Account.Instance.cloudUsername, "", this));
 
-        app.SubmitLogin("", "a guess");
+        _app.SubmitLogin("", "a guess");
         Assert.Equal(Translator.Text("T_MAIN_110b"), Login.authCardController!.errorLabel.Text);
         Assert.True(LoginAuthentication.IsLoggedIn());
 
-        app.LogIn(portal);
-        Assert.Equal(1, calledBack);
+        _app.LogIn(_portal);
+        Assert.Equal(1, _calledBack);
     }
 
     [Fact]
     public void Only_a_token_that_the_portal_refuses_brings_the_card_back()
     {
-        app.LogIn(portal);
+        _app.LogIn(_portal);
         Assert.False(CardOpensOnCheck());
-        portal.Stop();
+        _portal.Stop();
         Assert.False(CardOpensOnCheck());
-        portal.Start();
+        _portal.Start();
         Assert.True(CardOpensOnCheck());
 
         bool CardOpensOnCheck()
         {
             Login.CheckToken("");
-            app.Run(0.2);
+            _app.Run(0.2);
             return Login.loginCard is not null;
         }
     }
@@ -157,17 +157,17 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     public void A_user_without_an_organisation_is_told_so_and_nothing_is_downloaded()
     {
         Login.ShowLoginPopup(this);
-        app.SubmitLogin(TestPortal.Newcomer, portal.Password);
-        app.RunUntil(() => Login.orgSelector is not null);
-        Assert.Equal(Translator.Text("T_UMS_16b"), app.Find<OrganisationDropdownSelector>().Address.Text);
+        _app.SubmitLogin(TestPortal.Newcomer, _portal.Password);
+        _app.RunUntil(() => Login.orgSelector is not null);
+        Assert.Equal(Translator.Text("T_UMS_16b"), _app.Find<OrganisationDropdownSelector>().Address.Text);
 
-        app.Click("Button Confirm Organisation");
+        _app.Click("Button Confirm Organisation");
         Login.ResfreshUserData(this);
-        app.Run(0.3);
+        _app.Run(0.3);
 
-        Assert.Equal(1, calledBack);
+        Assert.Equal(1, _calledBack);
         Assert.False(Account.Instance.ConnectionScreenIsActive());
-        Assert.DoesNotContain(PlayersPath, portal.Requests);
+        Assert.DoesNotContain(PlayersPath, _portal.Requests);
     }
 
     [Theory]
@@ -176,14 +176,14 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     [InlineData(200, """{"Organisation": [{"id": 9}], "OrganisationUser": [{"organisation": null}]}""")]
     public void A_bad_organisations_answer_replaces_nothing(int status, string body)
     {
-        app.LogIn(portal);
-        portal.Answer(OrganisationsPath, status, body);
+        _app.LogIn(_portal);
+        _portal.Answer(OrganisationsPath, status, body);
 
         Login.ShowLoginPopup(this);
-        app.SubmitLogin(TestPortal.Owner, portal.Password);
+        _app.SubmitLogin(TestPortal.Owner, _portal.Password);
 
         AwaitCard("T_UMS_34");
-        Assert.Equal((2, 0, null), (OrganisationCollection.instance.Organisations.Count, calledBack, Login.orgSelector));
+        Assert.Equal((2, 0, null), (OrganisationCollection.instance.Organisations.Count, _calledBack, Login.orgSelector));
     }
 
     [Theory]
@@ -194,29 +194,29 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     [InlineData(200, """[{"name": "Fine"}, {"gender": "girl"}]""", "T_UMS_33")]
     public void A_bad_refresh_replaces_nothing(int status, string body, string message)
     {
-        app.LogIn(portal);
+        _app.LogIn(_portal);
         if (status < 0)
-            portal.Stop();
+            _portal.Stop();
         else
-            portal.Answer(PlayersPath, status, body);
+            _portal.Answer(PlayersPath, status, body);
 
         Login.ResfreshUserData(this);
 
         AwaitCard(message);
-        Assert.Equal((3, 0), (Account.Instance.OnlinePlayers.Count, calledBack));
+        Assert.Equal((3, 0), (Account.Instance.OnlinePlayers.Count, _calledBack));
         Assert.Equal(["Mia", "Leo", "Zara"], StoredPlayers);
     }
 
     [Fact]
     public void A_failed_download_after_the_picker_keeps_the_screen_waiting()
     {
-        portal.Answer(PlayersPath, 500);
+        _portal.Answer(PlayersPath, 500);
         Login.ShowLoginPopup(this);
-        app.SubmitLogin(TestPortal.Owner, portal.Password);
-        app.Click("Button Confirm Organisation");
+        _app.SubmitLogin(TestPortal.Owner, _portal.Password);
+        _app.Click("Button Confirm Organisation");
 
         AwaitCard("T_UMS_33");
-        Assert.Equal((0, this), (calledBack, Login.handler));
+        Assert.Equal((0, this), (_calledBack, Login.handler));
     }
 
     [Fact]
@@ -233,15 +233,15 @@ public sealed class LoginTests : IDisposable, ILoginHandler
 
         Assert.Equal(["OBSERVER", "ADMIN", "NONE"], OrganisationCollection.instance.Organisations.Select(o => o.role.ToString()));
         Assert.Equal("First", OrganisationCollection.GetOrg()!.name);
-        Assert.Contains("could not parse BOSS.", app.Log.Lines);
+        Assert.Contains("could not parse BOSS.", _app.Log.Lines);
     }
 
     [Fact]
     public void Logging_out_offline_clears_the_portals_records_and_keeps_the_devices()
     {
         PlayerCollection.instance.OnDeviceplayers.Add(Player.dummyPlayer());
-        app.LogIn(portal);
-        portal.Stop();
+        _app.LogIn(_portal);
+        _portal.Stop();
 
         Login.Logout();
 
@@ -257,14 +257,14 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     {
         var player = new Player { onlineState = Player.OnlineState.ONLINE, organisationId = 1 };
         DynamicSceneLoader.Instance.editPlayer(player, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, this);
-        app.ClickCardButton("T_MAIN_106");
-        app.LogIn(portal, TestPortal.Observer);
-        Assert.Equal(1, calledBack);
+        _app.ClickCardButton("T_MAIN_106");
+        _app.LogIn(_portal, TestPortal.Observer);
+        Assert.Equal(1, _calledBack);
 
         DynamicSceneLoader.Instance.editPlayer(player, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null);
 
         AwaitCard("T_UMS_30");
     }
 
-    private void AwaitCard(string key) => app.RunUntil(() => app.CardMessage == Translator.Text(key), 5, key);
+    private void AwaitCard(string key) => _app.RunUntil(() => _app.CardMessage == Translator.Text(key), 5, key);
 }

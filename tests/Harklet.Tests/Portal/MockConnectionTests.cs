@@ -5,49 +5,49 @@ namespace Harklet.Tests;
 
 public sealed class MockConnectionTests : IDisposable
 {
-    private readonly TestPortal portal = new();
-    private readonly HeadlessApp app;
-    private readonly MockConnection mock;
+    private readonly TestPortal _portal = new();
+    private readonly HeadlessApp _app;
+    private readonly MockConnection _mock;
 
     public MockConnectionTests()
     {
-        app = new HeadlessApp(portal.Serve());
-        mock = app.Show(new Node("Double", new MockConnection())).Require<MockConnection>();
-        mock.setup();
+        _app = new HeadlessApp(_portal.Serve());
+        _mock = _app.Show(new Node("Double", new MockConnection())).Require<MockConnection>();
+        _mock.setup();
     }
 
     public void Dispose()
     {
-        app.Dispose();
-        portal.Dispose();
+        _app.Dispose();
+        _portal.Dispose();
     }
 
     [Fact]
     public void A_request_gets_the_canned_answer_after_its_time_and_stays_in_the_table_unsent()
     {
-        mock.setupResponse(() => mock.mockResultMessage("pass", isGraphsValue: false), 200);
-        mock.prepareField("data", "{}");
-        mock.StartRoutine(mock.POST("results/api/getresult/", "result"));
-        app.Run(0.25);
-        Assert.Equal(HKConnector.Pending, mock.webRequests["result"].responseCode);
+        _mock.setupResponse(() => _mock.mockResultMessage("pass", isGraphsValue: false), 200);
+        _mock.prepareField("data", "{}");
+        _mock.StartRoutine(_mock.POST("results/api/getresult/", "result"));
+        _app.Run(0.25);
+        Assert.Equal(HKConnector.Pending, _mock.webRequests["result"].responseCode);
 
-        app.Run(10);
+        _app.Run(10);
 
-        var answer = Json.ParseObject(mock.webRequests["result"].message)!;
-        Assert.Equal(200, mock.webRequests["result"].responseCode);
+        var answer = Json.ParseObject(_mock.webRequests["result"].message)!;
+        Assert.Equal(200, _mock.webRequests["result"].responseCode);
         Assert.Equal(("pass", "False"), (answer["evaluation"], answer["tin_valid"]));
-        Assert.Single(mock.tempFormData);
-        Assert.DoesNotContain("results/api/getresult/", portal.Requests);
+        Assert.Single(_mock.tempFormData);
+        Assert.DoesNotContain("results/api/getresult/", _portal.Requests);
     }
 
     [Fact]
     public void A_limit_shorter_than_the_wait_times_out()
     {
-        mock.setupResponse(mock.mockTokenMessage, 200);
-        mock.StartRoutine(mock.GET("anything", "hurried", timeout: 0.1f));
-        app.Run(1);
+        _mock.setupResponse(_mock.mockTokenMessage, 200);
+        _mock.StartRoutine(_mock.GET("anything", "hurried", timeout: 0.1f));
+        _app.Run(1);
 
-        var outcome = mock.webRequests["hurried"];
+        var outcome = _mock.webRequests["hurried"];
         Assert.Equal((HKConnector.NoConnection, HKConnector.TimedOutMessage), (outcome.responseCode, outcome.message));
     }
 
@@ -58,12 +58,12 @@ public sealed class MockConnectionTests : IDisposable
     [InlineData("unlisted", "BR")]
     public void The_region_check_understands_the_canned_locations(string code, string region)
     {
-        mock.setupResponse(() => mock.mockIPStackMessage("br"), 200);
-        mock.mockIPStackMessage(code);
-        Account.Instance.connector = mock;
+        _mock.setupResponse(() => _mock.mockIPStackMessage("br"), 200);
+        _mock.mockIPStackMessage(code);
+        Account.Instance.connector = _mock;
 
-        var check = mock.StartRoutine(Account.Instance.checkIPForRegion());
-        app.RunUntil(() => check.IsDone);
+        var check = _mock.StartRoutine(Account.Instance.checkIPForRegion());
+        _app.RunUntil(() => check.IsDone);
 
         Assert.Equal(region, Account.Instance.appLocale);
     }

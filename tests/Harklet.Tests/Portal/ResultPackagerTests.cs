@@ -49,7 +49,7 @@ public sealed class ResultPackagerTests
         packager.prepareInitialPackage();
         packager.packResultsSmall("pass", 85.5f, "Well##done");
 
-        string expected = Expected.ReplaceLineEndings("").Replace("SETUP", setUpAt).Replace("LANGUAGE", culture[..2]);
+        var expected = Expected.ReplaceLineEndings("").Replace("SETUP", setUpAt).Replace("LANGUAGE", culture[..2]);
         Assert.Equal(expected, Regex.Replace(Json.Write(packager.sessionPackage), "Linux|Windows|macOS", "PLATFORM"));
     }
 

@@ -28,7 +28,7 @@ public sealed partial class Account
         connectionScreen.SetStatus(status);
 
         var buttons = buttonProps.ToList();
-        for (int i = 0; i < buttons.Count; i++)
+        for (var i = 0; i < buttons.Count; i++)
             connectionScreen.AddButton(buttons[i].Label, buttons[i].Action, isMain: i == buttons.Count - 1);
     }
 

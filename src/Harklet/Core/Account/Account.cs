@@ -116,7 +116,7 @@ public sealed partial class Account : Singleton<Account>
     /// <summary>Asks the portal for the country; failing that, keeps this run's earlier one or takes the device's.</summary>
     public IEnumerator<Wait> checkIPForRegion()
     {
-        string key = connector.key("ip-check");
+        var key = connector.key("ip-check");
         yield return StartRoutine(connector.GET("access/api/region/", key, RegionCheckSeconds));
 
         var outcome = connector.webRequests[key];

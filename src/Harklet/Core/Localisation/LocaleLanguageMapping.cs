@@ -11,9 +11,9 @@ public static class LocaleLanguageMapping
     private static readonly StoredDocument Document = new(
         "text/localisationLanguageMap.json", "localisationLanguageMap", "localisationLanguageMapSavedForVersion: ");
 
-    private static readonly RunLocal<Dictionary<string, object?>> Map = new(Load);
+    private static readonly RunLocal<JsonMembers> Map = new(Load);
 
-    public static Dictionary<string, object?> localisationLanguageMap
+    public static JsonMembers localisationLanguageMap
     {
         get => Map.Value;
         set => Map.Value = value;
@@ -23,7 +23,7 @@ public static class LocaleLanguageMapping
 
     public static List<object?>? countryLanguageMap()
     {
-        string region = Account.Instance.appLocale;
+        var region = Account.Instance.appLocale;
         return Map.Value.GetValueOrDefault(Map.Value.ContainsKey(region) ? region : "GLOBAL") as List<object?>;
     }
 
@@ -67,7 +67,7 @@ public static class LocaleLanguageMapping
 
     private static string[] StoryLanguages() => (Column(StoryLanguagesColumn) ?? "").Split(',');
 
-    private static Dictionary<string, object?> Load()
+    private static JsonMembers Load()
     {
         DebugLog.Info("<color=yellow> LOADING MAP FROM FILE </color>");
         var stored = AppOptions.Current.IsDebugBuild ? null : Document.Stored();
@@ -76,7 +76,7 @@ public static class LocaleLanguageMapping
         return map;
     }
 
-    private static bool IsWhole(Dictionary<string, object?> map) =>
+    private static bool IsWhole(JsonMembers map) =>
         map.ContainsKey("US") && map.Values.All(row => row is List<object?> { Count: > AcceptLanguageColumn });
 
     public sealed record LanguageOption(LanguageCode code, string label);

@@ -11,9 +11,9 @@ public sealed class Translator : Singleton<Translator>
     private static readonly StoredDocument Document = new("text/appText2.json", "appText", "appTextSavedForVesion: ");
 
     public string appText = "";
-    public Dictionary<string, object?>? apptextJSON;
+    public JsonMembers? apptextJSON;
 
-    private Dictionary<string, object?>? builtIn;
+    private JsonMembers? _builtIn;
 
     /// <summary>A key's text in the supervisor's language.</summary>
     public static string Text(string id) => Instance.getTextForID(id);
@@ -23,7 +23,7 @@ public sealed class Translator : Singleton<Translator>
     {
         LocaleLanguageMapping.loadLocalisationLanguageMapJSON();
 
-        bool isDebugBuild = AppOptions.Current.IsDebugBuild;
+        var isDebugBuild = AppOptions.Current.IsDebugBuild;
         var stored = isDebugBuild ? null : Document.Stored();
         DebugLog.Info("<color=yellow> LOADING TEXT FROM FILE </color>");
         Use(stored ?? Document.StoreBuiltIn());
@@ -43,8 +43,8 @@ public sealed class Translator : Singleton<Translator>
             return "";
         }
 
-        string australian = entry[(int)LanguageCode.EN_AU] as string ?? "";
-        string american = entry[(int)LanguageCode.EN_US] as string ?? "";
+        var australian = entry[(int)LanguageCode.EN_AU] as string ?? "";
+        var american = entry[(int)LanguageCode.EN_US] as string ?? "";
         switch (entry[(int)language])
         {
             case AsAustralian:
@@ -65,7 +65,7 @@ public sealed class Translator : Singleton<Translator>
             loadJSON();
     }
 
-    private static List<object?>? WholeEntry(Dictionary<string, object?> table, string id) =>
+    private static List<object?>? WholeEntry(JsonMembers table, string id) =>
         table.GetValueOrDefault(id) is List<object?> { Count: > (int)LanguageCode.ZH_YUE } entry
         && (entry[(int)LanguageCode.EN_AU] is string { Length: > 0 } || entry[(int)LanguageCode.EN_US] is string { Length: > 0 })
             ? entry
@@ -76,7 +76,7 @@ public sealed class Translator : Singleton<Translator>
     {
         if (apptextJSON is null)
             loadJSON();
-        return WholeEntry(apptextJSON, id) ?? WholeEntry(builtIn ??= Document.BuiltIn().Members, id);
+        return WholeEntry(apptextJSON, id) ?? WholeEntry(_builtIn ??= Document.BuiltIn().Members, id);
     }
 
     [MemberNotNull(nameof(apptextJSON))]

@@ -6,8 +6,8 @@ public static class AgeCalculation
     public static float GetAge(int year, int monthNumber)
     {
         var now = DeviceDate.Now;
-        int years = now.Year - year;
-        int months = now.Month - monthNumber;
+        var years = now.Year - year;
+        var months = now.Month - monthNumber;
         return months < 0 ? years - 1 + (months + 12) / 12f : years + months / 12f;
     }
 }

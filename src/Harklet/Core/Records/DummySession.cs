@@ -27,7 +27,7 @@ internal static class DummySession
 
         FillTest(session, Session.TestType.SpatialSpeech, session.testSpeech, "dummy speech test", trial =>
         {
-            float snr = Math.Max(-5 * trial, -15) + Dice.Range(speechOffset - speechAmplitude, speechOffset + speechAmplitude);
+            var snr = Math.Max(-5 * trial, -15) + Dice.Range(speechOffset - speechAmplitude, speechOffset + speechAmplitude);
             return (snr, snr);
         });
         FillTest(session, Session.TestType.SpatialTone, session.testTone, "dummy tone test", _ => (-56.5f + Whole(-15, -12), 0));
@@ -44,9 +44,9 @@ internal static class DummySession
         data.child_false_presses_R = [8, 8, 3];
 
         List<float>[] tracks = [data.all_dBs_adult = [], data.all_dBs_child_L = [], data.all_dBs_child_R = []];
-        for (int round = 0; round < CalibrationRounds; round++)
+        for (var round = 0; round < CalibrationRounds; round++)
         {
-            int level = Whole(-53, -50);
+            var level = Whole(-53, -50);
             foreach (var track in tracks)
                 track.Add(level + Whole(-3, 2));
         }
@@ -55,10 +55,10 @@ internal static class DummySession
     private static void FillTest(
         Session session, Session.TestType type, Test test, string name, Func<int, (float Snr, float Reaction)> draw)
     {
-        int id = (int)type;
+        var id = (int)type;
         session.CurrentTrial[id] = 0;
         test.practiceMarker = PracticeTrials;
-        for (int trial = 0; trial < TrialCount; trial++)
+        for (var trial = 0; trial < TrialCount; trial++)
         {
             var (snr, reaction) = draw(trial);
             snr += RecordedSnrOffset;

@@ -18,13 +18,19 @@ public sealed class OrganisationCollection
         set => Current.Value = value;
     }
 
+    /// <summary>The id of the organisation that the supervisor selected, kept between runs; 0 before the first choice.</summary>
+    public static int SelectedId
+    {
+        get => Preferences.Secure.GetInt(SPPKeys.selectedOrganisation);
+        set => Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, value);
+    }
+
     public static OrganisationCollection Load() =>
         RecordFile.Load(dataFileName, Current, "Error reading player file", Console.WriteLine) ?? new OrganisationCollection();
 
     public static PortalOrganisation? GetOrg(int id) => instance.Organisations.Find(organisation => organisation.id == id);
 
-    /// <summary>The organisation that the supervisor selected.</summary>
-    public static PortalOrganisation? GetOrg() => GetOrg(Preferences.Secure.GetInt(SPPKeys.selectedOrganisation));
+    public static PortalOrganisation? GetOrg() => GetOrg(SelectedId);
 
     public static bool HasOrgs() => instance.Organisations.Count > 0;
 

@@ -103,7 +103,7 @@ public sealed class Player
         if (string.IsNullOrEmpty(s))
             return 0;
 
-        int match = EthnicityValuesList().FindLastIndex(text => text.Equals(s, StringComparison.OrdinalIgnoreCase));
+        var match = EthnicityValuesList().FindLastIndex(text => text.Equals(s, StringComparison.OrdinalIgnoreCase));
         return match < 0 ? 1 : match;
     }
 
@@ -125,7 +125,7 @@ public sealed class Player
     public string ServerBirthdate() => StringExtensions.Date(d_DOBYear, d_DOBMonth, PortalBirthDay);
 
     /// <summary>The portal's player form, without its empty values. Gives the record an id when it has none.</summary>
-    public Dictionary<string, object?> DicData()
+    public JsonMembers DicData()
     {
         if (string.IsNullOrEmpty(uniqueInternalId))
             uniqueInternalId = NewId();
@@ -170,10 +170,10 @@ public sealed class Player
     }
 
     /// <summary>Merges the portal's account of the latest test with this device's sent sessions.</summary>
-    public void setLastTestDate(Dictionary<string, object?> data)
+    public void setLastTestDate(JsonMembers data)
     {
         var latestHere = CountSentSessions();
-        string? portalDate = data.validatedKeyValue<string>("last_test_date");
+        var portalDate = data.validatedKeyValue<string>("last_test_date");
         if (DeviceDate.Read(portalDate) > latestHere)
             (lastTestDate, lastEvaluation) = (portalDate!, data.validatedKeyValue<string>("last_test_result"));
         else if (latestHere > DateTime.MinValue)
@@ -190,7 +190,7 @@ public sealed class Player
         var latest = DateTime.MinValue;
         foreach (var session in SessionCollection.instance.sessions)
         {
-            if (session.backEndSent != 1 || session.invalidated || !IsSamePersonAs(session.playerData))
+            if (!session.IsSent || session.invalidated || !IsSamePersonAs(session.playerData))
                 continue;
 
             tests++;

@@ -12,7 +12,7 @@ public sealed class Session
     /// <summary>Players of this age or more are tested as adults.</summary>
     public const float AdultAge = 18;
 
-    private static readonly RunLocal<Session?> Current = new(() => null);
+    private static readonly RunLocal<Session?> m_Instance = new(() => null);
 
     public Player playerData = new();
     public string uniqueInternalId = Stage.Current.Dice.NewGuid();
@@ -102,13 +102,16 @@ public sealed class Session
         SpatialTone,
     }
 
-    public static Session Instance => Current.Value ??= new Session();
+    public static Session Instance => m_Instance.Value ??= new Session();
 
     public bool IsAdult => calculatedAge >= AdultAge;
 
-    public static void setInstance(Session data) => Current.Value = data;
+    /// <summary>The portal has stored the result, which may since have been <see cref="invalidated"/>.</summary>
+    public bool IsSent => backEndSent == 1;
 
-    public static void reset() => Current.Value = new Session();
+    public static void setInstance(Session data) => m_Instance.Value = data;
+
+    public static void reset() => m_Instance.Value = new Session();
 
     [MemberNotNull(nameof(testSpeech))]
     public void initSpeech() => testSpeech = BeginTest(TestType.SpatialSpeech, "speech", startingSnr: -3);
@@ -155,7 +158,7 @@ public sealed class Session
 
     private Test BeginTest(TestType type, string name, float startingSnr)
     {
-        int slot = (int)type;
+        var slot = (int)type;
         CurrentTrial[slot] = 0;
         CurrentSNR[slot] = startingSnr;
         PastCalibration[slot] = false;

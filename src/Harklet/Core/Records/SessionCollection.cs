@@ -41,6 +41,5 @@ public sealed class SessionCollection
     /// <summary>Saves <see cref="instance"/>. False when it must wait for a later attempt.</summary>
     public bool Save() => RecordFile.Save(dataFileName, Current);
 
-    /// <summary>The sessions that the portal has stored.</summary>
-    public List<Session> processedSessions() => sessions.FindAll(session => session.backEndSent == 1);
+    public List<Session> processedSessions() => sessions.FindAll(session => session.IsSent);
 }

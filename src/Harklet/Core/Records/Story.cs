@@ -16,7 +16,7 @@ public sealed class Story
     public bool downloaded;
 
     /// <param name="dict">A JSON object that holds at least "version" and the list "assets".</param>
-    public static Story buildStoryFromDict(Dictionary<string, object?> dict) => new()
+    public static Story buildStoryFromDict(JsonMembers dict) => new()
     {
         version = Convert.ToInt32(dict["version"], CultureInfo.InvariantCulture),
         path = dict.GetValueOrDefault("path") as string,

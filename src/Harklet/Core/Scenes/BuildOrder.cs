@@ -1,3 +1,7 @@
+using Harklet.Autoplay;
+using Harklet.HearingTests;
+using Harklet.Screens;
+
 namespace Harklet.Core;
 
 /// <summary>Every scene of the app. The order matters: some scenes go on to the next one by its index.</summary>
@@ -12,45 +16,45 @@ public static class BuildOrder
     public static SceneDefinition[] Scenes() =>
     [
         new("StartUp", StartUpScene.Build),
-        new("MainMenu", Harklet.Screens.MainMenuScene.Build),
+        new("MainMenu", MainMenuScene.Build),
 
         // Off the main menu
-        new("Intro", Harklet.Screens.UserGuideScene.Build),
-        new("BehaviourChecklist Integrated", Harklet.Screens.BehaviourChecklistScene.Build),
-        new("Languages", Harklet.Screens.LanguagesScene.Build),
+        new("Intro", UserGuideScene.Build),
+        new("BehaviourChecklist Integrated", BehaviourChecklistScene.Build),
+        new("Languages", LanguagesScene.Build),
 
         // Players and past sessions
-        new("PlayerSetup", Harklet.Screens.PlayerSetupScene.Build),
-        new("PlayerList", Harklet.Screens.PlayerListScene.Build),
+        new("PlayerSetup", PlayerSetupScene.Build),
+        new("PlayerList", PlayerListScene.Build),
 
         // Setting up a session. The noise check goes on to the scene after it.
-        new("NoiseCheck", Harklet.HearingTests.NoiseCheckScene.Build),
-        new("SessionOverview", Harklet.Screens.SessionOverviewScene.Build),
-        new("SupervisorSetup", Harklet.Screens.SupervisorSetupScene.Build),
-        new("SessionSetup", Harklet.Screens.SessionSetupScene.Build),
-        new("ChildStep", Harklet.Screens.ChildStepScene.Build),
+        new("NoiseCheck", NoiseCheckScene.Build),
+        new("SessionOverview", SessionOverviewScene.Build),
+        new("SupervisorSetup", SupervisorSetupScene.Build),
+        new("SessionSetup", SessionSetupScene.Build),
+        new("ChildStep", ChildStepScene.Build),
 
         // Calibration
-        .. PerLanguage("CalibrationObjects", Harklet.HearingTests.CalibrationScene.Build),
+        .. PerLanguage("CalibrationObjects", CalibrationScene.Build),
 
         // The story and the tone game
-        new(FirstStoryScene, () => Harklet.HearingTests.StoryScenes.Intro(LocaleLanguageMapping.getFirstLanguage())),
-        .. PerLanguage("Helicopter_intro", Harklet.HearingTests.StoryScenes.Intro),
-        .. PerLanguage("Tone Helicopter Game", Harklet.HearingTests.ToneGameScene.Build),
-        .. PerLanguage("Helicopter_outro", Harklet.HearingTests.StoryScenes.Outro),
-        new("Adult_Transition", Harklet.Screens.AdultTransitionScene.Build),
-        .. PerLanguage("GameFinishedSatchel", Harklet.Screens.GameFinishedScene.Build),
+        new(FirstStoryScene, () => StoryScenes.Intro(LocaleLanguageMapping.getFirstLanguage())),
+        .. PerLanguage("Helicopter_intro", StoryScenes.Intro),
+        .. PerLanguage("Tone Helicopter Game", ToneGameScene.Build),
+        .. PerLanguage("Helicopter_outro", StoryScenes.Outro),
+        new("Adult_Transition", AdultTransitionScene.Build),
+        .. PerLanguage("GameFinishedSatchel", GameFinishedScene.Build),
 
         // The speech game
-        .. PerLanguage("Speech_AnimalHomes", Harklet.HearingTests.SpeechGameScene.Build),
+        .. PerLanguage("Speech_AnimalHomes", SpeechGameScene.Build),
 
         // Results
-        new("ShareScreen", Harklet.Screens.ShareScene.Build),
-        new("DataPrepare", Harklet.Screens.DataPrepareScene.Build),
-        new("Results", Harklet.Screens.ResultsScene.Build),
+        new("ShareScreen", ShareScene.Build),
+        new("DataPrepare", DataPrepareScene.Build),
+        new("Results", ResultsScene.Build),
 
         // Diagnostics
-        new("Diagnostics", Harklet.Autoplay.DiagnosticsScene.Build),
+        new("Diagnostics", DiagnosticsScene.Build),
     ];
 
     /// <summary>One scene for each story language, named as in "Helicopter_intro_EN_AU".</summary>

@@ -34,7 +34,7 @@ public sealed partial class DynamicSceneLoader
     /// <summary>Goes to where the form was opened from, and takes the form off the way back.</summary>
     public void ClosePlayerForm()
     {
-        string origin = playerFlow switch
+        var origin = playerFlow switch
         {
             PlayerFlow.PAST_SESSIONS => MainMenu,
             PlayerFlow.PLAYER_LIST => "PlayerList",

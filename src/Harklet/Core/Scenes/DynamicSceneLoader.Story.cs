@@ -25,7 +25,7 @@ public sealed partial class DynamicSceneLoader
     public string[] sceneListAdult =
         [AdultTransition, "Tone Helicopter Game", AdultTransition, "Speech_AnimalHomes", AdultTransition, "GameFinishedSatchel"];
 
-    private (string Scene, Session RealSession)? demonstration;
+    private (string Scene, Session RealSession)? _demonstration;
 
     /// <summary>A demonstration of one game is in progress, or has just returned to the screen that started it.</summary>
     public static bool trialRun { get => TrialRun.Value; set => TrialRun.Value = value; }
@@ -34,7 +34,7 @@ public sealed partial class DynamicSceneLoader
     public static string trialOrigin { get => TrialOrigin.Value; set => TrialOrigin.Value = value; }
 
     /// <summary>The current session is a demonstration's scratch one.</summary>
-    public bool IsDemonstrating => demonstration is not null;
+    public bool IsDemonstrating => _demonstration is not null;
 
     /// <summary>An adult has the device and no test is under way, so the app may speak up.</summary>
     public bool IsOnSupervisorScreen =>
@@ -63,7 +63,7 @@ public sealed partial class DynamicSceneLoader
     /// <summary>Loads the game scene at <see cref="currentScene"/> in the list for the player's age.</summary>
     public void proceedLocal()
     {
-        string[] scenes = Session.Instance.IsAdult ? sceneListAdult : sceneList;
+        var scenes = Session.Instance.IsAdult ? sceneListAdult : sceneList;
         if (trialRun)
             finishTrial();
         else if (currentScene >= scenes.Length)
@@ -76,7 +76,7 @@ public sealed partial class DynamicSceneLoader
 
     public void doCalibrationGame()
     {
-        bool isForAdult = ScreenControl.callibrationScreen == ScreenControl.Adult;
+        var isForAdult = ScreenControl.callibrationScreen == ScreenControl.Adult;
         LoadScene(Calibration + Playable(isForAdult ? $"_{LocaleLanguageMapping.getSupervisorLanguage()}" : suffix), false);
     }
 
@@ -104,7 +104,7 @@ public sealed partial class DynamicSceneLoader
     /// </summary>
     public void doTrialScene(string scene, string suffix)
     {
-        string sceneName = scene + Playable("_" + suffix);
+        var sceneName = scene + Playable("_" + suffix);
         LoadScene(sceneName, false);
         if (Stage.Scenes.IndexOf(sceneName) < 0)
         {
@@ -112,8 +112,8 @@ public sealed partial class DynamicSceneLoader
             return;
         }
 
-        var real = demonstration?.RealSession ?? Session.Instance;
-        demonstration = (sceneName, real);
+        var real = _demonstration?.RealSession ?? Session.Instance;
+        _demonstration = (sceneName, real);
         Session.setInstance(new Session
         {
             playerData = real.playerData,
@@ -130,7 +130,7 @@ public sealed partial class DynamicSceneLoader
 
     private bool IsPlayed(string scene)
     {
-        foreach (string game in sceneList)
+        foreach (var game in sceneList)
         {
             if (scene.StartsWith(game, StringComparison.Ordinal))
                 return true;
@@ -142,10 +142,10 @@ public sealed partial class DynamicSceneLoader
     // Not earlier: the game may still write to its session until its scene has gone.
     private void OnSceneChanging(string next)
     {
-        if (demonstration is not var (scene, realSession) || scene == next)
+        if (_demonstration is not var (scene, realSession) || scene == next)
             return;
 
         Session.setInstance(realSession);
-        demonstration = null;
+        _demonstration = null;
     }
 }

@@ -65,7 +65,7 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
     protected override void OnDisable() => Stage.Scenes.Changing -= OnSceneChanging;
 
     private string NameOf(string entry) =>
-        int.TryParse(entry, CultureInfo.InvariantCulture, out int index)
+        int.TryParse(entry, CultureInfo.InvariantCulture, out var index)
             ? Stage.Scenes.All.ElementAtOrDefault(index)?.Name ?? entry
             : entry;
 

@@ -8,7 +8,7 @@ public sealed class Settings : Singleton<Settings>
     private static readonly StoredDocument Document = new("settings.json", "settingsText", "appVersionRanSettings: ");
 
     public string settingsText = "";
-    public Dictionary<string, object?>? settingsTextJSON;
+    public JsonMembers? settingsTextJSON;
 
     [MemberNotNull(nameof(settingsTextJSON))]
     public void loadJSON()
@@ -59,7 +59,7 @@ public sealed class Settings : Singleton<Settings>
         if (settingsTextJSON is null)
             loadJSON();
 
-        if (settingsTextJSON.TryGetValue(key, out object? value))
+        if (settingsTextJSON.TryGetValue(key, out var value))
             return value as TNumber? ?? throw new InvalidCastException($"The setting {key} is not a {typeof(TNumber).Name}.");
 
         Log.Warning("Missing Key! " + key);

@@ -25,7 +25,7 @@ internal sealed record StoredDocument(string AssetName, string Key, string Marke
     /// <summary>Fetches the file host's copy. Only a sound one is stored and handed to <paramref name="use"/>.</summary>
     public IEnumerator<Wait> Download(Action<Copy> use)
     {
-        string host = AppOptions.Current.FilesAddress?.AbsoluteUri ?? HKConnector.getBaseURL();
+        var host = AppOptions.Current.FilesAddress?.AbsoluteUri ?? HKConnector.getBaseURL();
         using var request = new HttpRequestMessage(HttpMethod.Get, $"{host.TrimEnd('/')}/{Path.GetFileName(AssetName)}");
         var call = Stage.Current.Web.Send(request);
         yield return Wait.Until(() => call.IsCompleted);
@@ -45,5 +45,5 @@ internal sealed record StoredDocument(string AssetName, string Key, string Marke
 
     private static Copy? Parse(string text) => Json.ParseObject(text) is { } members ? new Copy(text, members) : null;
 
-    public sealed record Copy(string Text, Dictionary<string, object?> Members);
+    public sealed record Copy(string Text, JsonMembers Members);
 }

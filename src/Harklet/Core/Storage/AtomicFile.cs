@@ -8,7 +8,7 @@ public static class AtomicFile
     /// <summary>Writes a file that only the user can read.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        string draft = path + DraftSuffix;
+        var draft = path + DraftSuffix;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
 
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };

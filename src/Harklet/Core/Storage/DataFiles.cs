@@ -10,23 +10,23 @@ public sealed class DataFiles
 {
     private static readonly RunLocal<DataFiles> OfRun = new(() => new DataFiles(Stage.Current.DataFolder));
 
-    private readonly string folder;
-    private readonly OrderedDictionary<string, Func<byte[]>> unsaved = [];
-    private readonly HashSet<string> toSetAside = [];
+    private readonly string _folder;
+    private readonly OrderedDictionary<string, Func<byte[]>> _unsaved = [];
+    private readonly HashSet<string> _toSetAside = [];
 
-    private DataFiles(string folder) => this.folder = folder;
+    private DataFiles(string folder) => _folder = folder;
 
     public static DataFiles Current => OfRun.Value;
 
     /// <summary>What the supervisor has yet to be told.</summary>
     public StorageTrouble Untold { get; set; }
 
-    public bool HasUnsavedFiles => unsaved.Count > 0;
+    public bool HasUnsavedFiles => _unsaved.Count > 0;
 
     /// <summary>Whether memory holds a newer state of this file than the disk does.</summary>
-    public bool IsUnsaved(string name) => unsaved.ContainsKey(name);
+    public bool IsUnsaved(string name) => _unsaved.ContainsKey(name);
 
-    public string PathOf(string name) => Path.Join(folder, name);
+    public string PathOf(string name) => Path.Join(_folder, name);
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
@@ -35,8 +35,8 @@ public sealed class DataFiles
     /// <summary>Saves this file and any that failed earlier. False when this one did not reach the disk.</summary>
     public bool Save(string name, Func<byte[]> content)
     {
-        bool wasFailing = HasUnsavedFiles;
-        unsaved[name] = content;
+        var wasFailing = HasUnsavedFiles;
+        _unsaved[name] = content;
         SaveUnsaved();
         if (HasUnsavedFiles && !wasFailing)
             Untold |= StorageTrouble.SaveFailed;
@@ -45,10 +45,10 @@ public sealed class DataFiles
 
     public void SaveUnsaved()
     {
-        foreach (var (name, content) in unsaved.ToArray())
+        foreach (var (name, content) in _unsaved.ToArray())
         {
             if (TryWrite(name, content))
-                unsaved.Remove(name);
+                _unsaved.Remove(name);
         }
 
         if (!HasUnsavedFiles)
@@ -59,7 +59,7 @@ public sealed class DataFiles
     public void SetAside(string name)
     {
         Untold |= StorageTrouble.FileSetAside;
-        toSetAside.Add(name);
+        _toSetAside.Add(name);
         Attempt("set aside", name, () => MoveAside(name));
     }
 
@@ -69,21 +69,21 @@ public sealed class DataFiles
 
     private bool TryWrite(string name, Func<byte[]> content) => Attempt("save", name, () =>
     {
-        if (toSetAside.Contains(name))
+        if (_toSetAside.Contains(name))
             MoveAside(name);
         AtomicFile.Write(PathOf(name), content());
     });
 
     private void MoveAside(string name)
     {
-        string dated = PathOf(name + ".unreadable-" + DeviceDate.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
-        string target = dated;
-        for (int copy = 2; File.Exists(target); copy++)
+        var dated = PathOf(name + ".unreadable-" + DeviceDate.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        var target = dated;
+        for (var copy = 2; File.Exists(target); copy++)
             target = $"{dated}-{copy}";
 
         if (Exists(name))
             File.Move(PathOf(name), target);
-        toSetAside.Remove(name);
+        _toSetAside.Remove(name);
     }
 
     private static bool Attempt(string verb, string name, Action operation)

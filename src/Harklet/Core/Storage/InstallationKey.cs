@@ -12,13 +12,13 @@ internal sealed class InstallationKey
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
 
-    private readonly byte[] key = Load() ?? Create();
+    private readonly byte[] _key = Load() ?? Create();
 
     public byte[] Seal(byte[] content)
     {
-        byte[] box = new byte[HeaderSize + content.Length];
+        var box = new byte[HeaderSize + content.Length];
         RandomNumberGenerator.Fill(box.AsSpan(0, NonceSize));
-        using var cipher = new AesGcm(key, TagSize);
+        using var cipher = new AesGcm(_key, TagSize);
         cipher.Encrypt(box.AsSpan(0, NonceSize), content, box.AsSpan(HeaderSize), box.AsSpan(NonceSize, TagSize));
         return box;
     }
@@ -28,8 +28,8 @@ internal sealed class InstallationKey
         if (box.Length < HeaderSize)
             throw new CryptographicException("It is cut short.");
 
-        byte[] content = new byte[box.Length - HeaderSize];
-        using var cipher = new AesGcm(key, TagSize);
+        var content = new byte[box.Length - HeaderSize];
+        using var cipher = new AesGcm(_key, TagSize);
         cipher.Decrypt(box.AsSpan(0, NonceSize), box.AsSpan(HeaderSize), box.AsSpan(NonceSize, TagSize), content);
         return content;
     }
@@ -56,7 +56,7 @@ internal sealed class InstallationKey
 
     private static byte[] Create()
     {
-        byte[] fresh = RandomNumberGenerator.GetBytes(KeySize);
+        var fresh = RandomNumberGenerator.GetBytes(KeySize);
         DataFiles.Current.Save(FileName, () => fresh);
         return fresh;
     }

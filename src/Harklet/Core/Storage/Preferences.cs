@@ -12,16 +12,16 @@ public sealed class Preferences
     private static readonly RunLocal<Preferences> PlainOfRun = new(() => new Preferences(PlainFileName, null));
     private static readonly RunLocal<Preferences> SecureOfRun = new(() => new Preferences(SecureFileName, new InstallationKey()));
 
-    private readonly string fileName;
-    private readonly InstallationKey? key;
-    private readonly Dictionary<string, object?> values;
-    private bool isChanged;
+    private readonly string _fileName;
+    private readonly InstallationKey? _key;
+    private readonly JsonMembers _values;
+    private bool _isChanged;
 
     private Preferences(string fileName, InstallationKey? key)
     {
-        this.fileName = fileName;
-        this.key = key;
-        values = Load();
+        _fileName = fileName;
+        _key = key;
+        _values = Load();
     }
 
     public static Preferences Plain => PlainOfRun.Value;
@@ -29,13 +29,13 @@ public sealed class Preferences
     /// <summary>The encrypted store; its keys are named in <see cref="SPPKeys"/>.</summary>
     public static Preferences Secure => SecureOfRun.Value;
 
-    public bool HasKey(string name) => values.ContainsKey(name);
+    public bool HasKey(string name) => _values.ContainsKey(name);
 
-    public string GetString(string name) => values.GetValueOrDefault(name) as string ?? "";
+    public string GetString(string name) => _values.GetValueOrDefault(name) as string ?? "";
 
-    public int GetInt(string name) => values.GetValueOrDefault(name) is long number ? (int)number : 0;
+    public int GetInt(string name) => _values.GetValueOrDefault(name) is long number ? (int)number : 0;
 
-    public bool GetBool(string name) => values.GetValueOrDefault(name) is true;
+    public bool GetBool(string name) => _values.GetValueOrDefault(name) is true;
 
     public void SetString(string name, string? value) => Set(name, value ?? "");
 
@@ -43,52 +43,52 @@ public sealed class Preferences
 
     public void SetBool(string name, bool value) => Set(name, value);
 
-    public void DeleteKey(string name) => isChanged |= values.Remove(name);
+    public void DeleteKey(string name) => _isChanged |= _values.Remove(name);
 
     public void DeleteAll()
     {
-        values.Clear();
-        isChanged = true;
+        _values.Clear();
+        _isChanged = true;
     }
 
     /// <summary>Writes the store when something in it has changed.</summary>
     public void Save()
     {
-        if (!isChanged)
+        if (!_isChanged)
             return;
 
-        isChanged = false;
-        DataFiles.Current.Save(fileName, Encode);
+        _isChanged = false;
+        DataFiles.Current.Save(_fileName, Encode);
     }
 
     private void Set(string name, object value)
     {
-        isChanged |= !value.Equals(values.GetValueOrDefault(name));
-        values[name] = value;
+        _isChanged |= !value.Equals(_values.GetValueOrDefault(name));
+        _values[name] = value;
     }
 
     private byte[] Encode()
     {
-        byte[] content = Encoding.UTF8.GetBytes(Json.Write(values));
-        return key?.Seal(content) ?? content;
+        var content = Encoding.UTF8.GetBytes(Json.Write(_values));
+        return _key?.Seal(content) ?? content;
     }
 
-    private Dictionary<string, object?> Load()
+    private JsonMembers Load()
     {
         var files = DataFiles.Current;
-        if (!files.Exists(fileName))
+        if (!files.Exists(_fileName))
             return [];
 
         try
         {
-            byte[] content = files.Read(fileName);
-            return Json.ParseObject(Encoding.UTF8.GetString(key?.Open(content) ?? content))
+            var content = files.Read(_fileName);
+            return Json.ParseObject(Encoding.UTF8.GetString(_key?.Open(content) ?? content))
                 ?? throw new InvalidDataException("It holds no JSON object.");
         }
         catch (Exception error) when (error is InvalidDataException or CryptographicException || DataFiles.IsFileError(error))
         {
-            Log.Warning($"Could not read {fileName}: {error.Message}");
-            files.SetAside(fileName);
+            Log.Warning($"Could not read {_fileName}: {error.Message}");
+            files.SetAside(_fileName);
             return [];
         }
     }

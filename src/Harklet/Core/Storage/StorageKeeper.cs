@@ -5,35 +5,35 @@ internal sealed class StorageKeeper : Component
 {
     private const float RetrySeconds = 10;
 
-    private readonly DataFiles files = DataFiles.Current;
-    private float nextRetry;
+    private readonly DataFiles _files = DataFiles.Current;
+    private float _nextRetry;
 
     protected override void OnUpdate()
     {
         SavePreferences();
 
         // Neither a slow disk nor a card may get in the way of a trial.
-        if ((!files.HasUnsavedFiles && files.Untold == StorageTrouble.None) || !DynamicSceneLoader.Instance.IsOnSupervisorScreen)
+        if ((!_files.HasUnsavedFiles && _files.Untold == StorageTrouble.None) || !DynamicSceneLoader.Instance.IsOnSupervisorScreen)
             return;
 
-        if (Time.Real >= nextRetry)
+        if (Time.Real >= _nextRetry)
         {
-            nextRetry = Time.Real + RetrySeconds;
-            files.SaveUnsaved();
+            _nextRetry = Time.Real + RetrySeconds;
+            _files.SaveUnsaved();
         }
 
         if (Account.Instance.ConnectionScreenIsActive())
             return;
-        if (files.Untold.HasFlag(StorageTrouble.SaveFailed))
+        if (_files.Untold.HasFlag(StorageTrouble.SaveFailed))
             Tell(StorageTrouble.SaveFailed, "T_STORAGE_SAVE_FAILED");
-        else if (files.Untold.HasFlag(StorageTrouble.FileSetAside))
+        else if (_files.Untold.HasFlag(StorageTrouble.FileSetAside))
             Tell(StorageTrouble.FileSetAside, "T_STORAGE_SET_ASIDE");
     }
 
     protected override void OnDestroy()
     {
         SavePreferences();
-        files.SaveUnsaved();
+        _files.SaveUnsaved();
     }
 
     private static void SavePreferences()
@@ -44,5 +44,5 @@ internal sealed class StorageKeeper : Component
 
     // It counts as told only once it is acknowledged, because another message may take the card over.
     private void Tell(StorageTrouble trouble, string messageKey) =>
-        Account.Instance.ShowNotice(messageKey, then: () => files.Untold &= ~trouble);
+        Account.Instance.ShowNotice(messageKey, then: () => _files.Untold &= ~trouble);
 }

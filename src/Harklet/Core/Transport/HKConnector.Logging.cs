@@ -33,7 +33,7 @@ public partial class HKConnector
         if (wr.responseCode == NoConnection)
             return wr.message;
 
-        bool mayHoldCredentials = wr.request.CarriesCredentials || LogPrivacy.IsCredential(wr.message) ||
+        var mayHoldCredentials = wr.request.CarriesCredentials || LogPrivacy.IsCredential(wr.message) ||
             (Token is { Length: > 0 } token && wr.message.Contains(token, StringComparison.Ordinal));
         return mayHoldCredentials || !AppOptions.Current.IsDebugBuild
             ? $"{LogPrivacy.Withheld} {wr.responseCode} from {wr.endpoint}"

@@ -49,8 +49,8 @@ public partial class HKConnector : Component
     /// <summary>The text itself, or it followed by the first number that makes it a free key. Reserves nothing.</summary>
     public string key(string key)
     {
-        string free = key;
-        for (int number = 0; webRequests.ContainsKey(free); number++)
+        var free = key;
+        for (var number = 0; webRequests.ContainsKey(free); number++)
             free = key + number.ToString(CultureInfo.InvariantCulture);
         return free;
     }
@@ -58,11 +58,11 @@ public partial class HKConnector : Component
     public void prepareField(string field, string data) => tempFormData.Add((field, data));
 
     /// <summary>Adds texts as they are and other values as JSON; empty texts are left out.</summary>
-    public void addDictionaryToForm(Dictionary<string, object?> dic)
+    public void addDictionaryToForm(JsonMembers dic)
     {
         foreach (var (name, value) in dic)
         {
-            string text = value as string ?? Json.Write(value);
+            var text = value as string ?? Json.Write(value);
             Log.Info($"{name}: {LogPrivacy.Field(name, text)}");
             if (text.Length > 0)
                 prepareField(name, text);
@@ -165,7 +165,7 @@ public partial class HKConnector : Component
         // Without an address the client reports a network error, like any other failure to connect.
         Uri.TryCreate(baseURL + endpoint, UriKind.Absolute, out var address);
         var message = new HttpRequestMessage(isGET ? HttpMethod.Get : HttpMethod.Post, address);
-        bool carriesCredentials = false;
+        var carriesCredentials = false;
         if (!isGET)
             (message.Content, carriesCredentials) = postObject is null ? FormBody() : JsonBody(postObject);
 
@@ -185,7 +185,7 @@ public partial class HKConnector : Component
 
     private static (HttpContent Body, bool CarriesCredentials) JsonBody(object record)
     {
-        string json = Json.Write(record);
+        var json = Json.Write(record);
         return (new StringContent(json, new MediaTypeHeaderValue("application/json")), LogPrivacy.IsCredential(json));
     }
 

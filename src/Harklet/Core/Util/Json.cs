@@ -30,7 +30,7 @@ public static class Json
     }
 
     /// <summary>The object that the text holds; null when it holds anything else.</summary>
-    public static Dictionary<string, object?>? ParseObject(string? text) => Parse(text) as Dictionary<string, object?>;
+    public static JsonMembers? ParseObject(string? text) => Parse(text) as JsonMembers;
 
     /// <summary>Writes dictionaries in their own order, enumerations by name and records by their public fields.</summary>
     public static string Write(object? value)
@@ -46,16 +46,16 @@ public static class Json
         JsonValueKind.Object => MembersOf(element),
         JsonValueKind.Array => element.EnumerateArray().Select(ValueOf).ToList(),
         JsonValueKind.String => element.GetString(),
-        JsonValueKind.Number when element.TryGetInt64(out long whole) => whole,
+        JsonValueKind.Number when element.TryGetInt64(out var whole) => whole,
         JsonValueKind.Number => element.GetDouble(),
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         _ => null,
     };
 
-    private static Dictionary<string, object?> MembersOf(JsonElement element)
+    private static JsonMembers MembersOf(JsonElement element)
     {
-        Dictionary<string, object?> members = [];
+        JsonMembers members = [];
         foreach (var member in element.EnumerateObject())
             members[member.Name] = ValueOf(member.Value);
         return members;
@@ -93,7 +93,7 @@ public static class Json
                 break;
             case IEnumerable items:
                 writer.WriteStartArray();
-                foreach (object? item in items)
+                foreach (var item in items)
                     Write(writer, item);
                 writer.WriteEndArray();
                 break;
@@ -115,8 +115,8 @@ public static class Json
     /// <summary>Seven significant digits where they read back to the same value, else nine.</summary>
     private static string Digits(float value)
     {
-        string brief = value.ToString("G7", CultureInfo.InvariantCulture);
-        bool isExact = float.Parse(brief, CultureInfo.InvariantCulture) == value;
+        var brief = value.ToString("G7", CultureInfo.InvariantCulture);
+        var isExact = float.Parse(brief, CultureInfo.InvariantCulture) == value;
         return isExact ? brief : value.ToString("G9", CultureInfo.InvariantCulture);
     }
 }

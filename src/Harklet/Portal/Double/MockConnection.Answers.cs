@@ -1,5 +1,4 @@
 using System.Globalization;
-using Members = System.Collections.Generic.Dictionary<string, object?>;
 
 namespace Harklet.Portal;
 
@@ -12,25 +11,25 @@ public sealed partial class MockConnection
     private static readonly string[] OnlyInFullRecords =
         ["last_test_date", "last_test_result", "behaviourIssues", "speechIssues", "hearingInNoiseIssues"];
 
-    public void mockTokenMessage() => Answer(new Members { ["token"] = "sample0token123456" });
+    public void mockTokenMessage() => Answer(new JsonMembers { ["token"] = "sample0token123456" });
 
-    public void mockNotLoggedIn() => Answer(new Members { ["detail"] = "Authentication credentials were not provided." });
+    public void mockNotLoggedIn() => Answer(new JsonMembers { ["detail"] = "Authentication credentials were not provided." });
 
-    public void mockPlayerFullMessage() => Answer(new Members
+    public void mockPlayerFullMessage() => Answer(new JsonMembers
     {
         ["Player"] = new[] { BriefRecord(1, organisation: 1), BriefRecord(2, organisation: 2) },
         ["Organisation"] = new[] { BriefOrganisation(1), BriefOrganisation(2) },
         ["OrganisationUser"] = new[] { Membership("owner", "1"), Membership("observer", "2") },
     });
 
-    public void mockPlayerFullMessageMissingOrg() => Answer(new Members
+    public void mockPlayerFullMessageMissingOrg() => Answer(new JsonMembers
     {
         ["Player"] = new[] { BriefRecord(1, organisation: 1) },
-        ["Organisation"] = Array.Empty<Members>(),
-        ["OrganisationUser"] = Array.Empty<Members>(),
+        ["Organisation"] = Array.Empty<JsonMembers>(),
+        ["OrganisationUser"] = Array.Empty<JsonMembers>(),
     });
 
-    public void mockGetOrgRes() => Answer(new Members
+    public void mockGetOrgRes() => Answer(new JsonMembers
     {
         ["Organisation"] = new[] { Organisation(1), Organisation(2), Organisation(3) },
         ["OrganisationUser"] = new[] { Membership("owner", 3), Membership("Observer", 2), Membership("Supervisor", 1) },
@@ -44,7 +43,7 @@ public sealed partial class MockConnection
     public void mockIPStackMessage(string countryCode) =>
         mockMessage = MockLocation.AnswerFor(countryCode.ToLowerInvariant()) ?? mockMessage;
 
-    public void mockResultMessage(string evaluation, bool isGraphsValue) => Answer(new Members
+    public void mockResultMessage(string evaluation, bool isGraphsValue) => Answer(new JsonMembers
     {
         ["mockConnect"] = "true",
         ["evaluation"] = evaluation,
@@ -72,7 +71,7 @@ public sealed partial class MockConnection
         ["sessionID"] = "123456",
     });
 
-    private static Members Organisation(int id) => new()
+    private static JsonMembers Organisation(int id) => new()
     {
         ["id"] = id,
         ["created"] = Created,
@@ -83,14 +82,14 @@ public sealed partial class MockConnection
         ["creator"] = Creator,
     };
 
-    private static Members BriefOrganisation(int id) => Without(Organisation(id), ["type", "address"]);
+    private static JsonMembers BriefOrganisation(int id) => Without(Organisation(id), ["type", "address"]);
 
-    private static Members Membership(string role, object organisation) =>
+    private static JsonMembers Membership(string role, object organisation) =>
         new() { ["role"] = role, ["user"] = Creator, ["organisation"] = organisation };
 
-    private static Members BriefRecord(int id, int organisation) => Without(SampleRecord(id, organisation), OnlyInFullRecords);
+    private static JsonMembers BriefRecord(int id, int organisation) => Without(SampleRecord(id, organisation), OnlyInFullRecords);
 
-    private static Members SampleRecord(int id, int organisation) => Record(id, SamplePlayer(id), "portal", organisation);
+    private static JsonMembers SampleRecord(int id, int organisation) => Record(id, SamplePlayer(id), "portal", organisation);
 
     private static Player SamplePlayer(int id) => new()
     {
@@ -105,7 +104,7 @@ public sealed partial class MockConnection
         hearingIssueIndication = "no",
     };
 
-    private static Members Record(int id, Player player, string origin, int organisation) => new()
+    private static JsonMembers Record(int id, Player player, string origin, int organisation) => new()
     {
         ["id"] = id,
         ["language"] = player.child_story.ToString().ToLowerInvariant(),
@@ -134,7 +133,7 @@ public sealed partial class MockConnection
         ["organisation"] = organisation,
     };
 
-    private static Members Without(Members record, string[] keys) =>
+    private static JsonMembers Without(JsonMembers record, string[] keys) =>
         record.Where(member => !keys.Contains(member.Key)).ToDictionary();
 
     private static string Numbered(string text, int number) => text + number.ToString(CultureInfo.InvariantCulture);

@@ -1,5 +1,3 @@
-using Members = System.Collections.Generic.Dictionary<string, object?>;
-
 namespace Harklet.Portal;
 
 /// <summary>A country, as the test double's geolocation answer tells of it. The finer details are placeholders.</summary>
@@ -24,15 +22,15 @@ internal sealed record MockLocation(
         _ => null,
     };
 
-    private static string Marked(Members answer) => Json.Write(new Members(answer) { ["mockConnect"] = "true" });
+    private static string Marked(JsonMembers answer) => Json.Write(new JsonMembers(answer) { ["mockConnect"] = "true" });
 
-    private static Members Blank(Members answer) =>
-        answer.ToDictionary(member => member.Key, member => member.Value is Members inner ? (object?)Blank(inner) : null);
+    private static JsonMembers Blank(JsonMembers answer) =>
+        answer.ToDictionary(member => member.Key, member => member.Value is JsonMembers inner ? (object?)Blank(inner) : null);
 
-    private Members Describe()
+    private JsonMembers Describe()
     {
         int[] flag = [.. Code.Select(letter => RegionalIndicatorA + letter - 'A')];
-        return new Members
+        return new JsonMembers
         {
             ["ip"] = "192.0.2.1",
             ["type"] = "ipv4",
@@ -46,11 +44,11 @@ internal sealed record MockLocation(
             ["zip"] = "0000",
             ["latitude"] = 0,
             ["longitude"] = 0,
-            ["location"] = new Members
+            ["location"] = new JsonMembers
             {
                 ["geoname_id"] = 0,
                 ["capital"] = Capital,
-                ["languages"] = new[] { new Members { ["code"] = Language } },
+                ["languages"] = new[] { new JsonMembers { ["code"] = Language } },
                 ["country_flag"] = $"https://flags.example/{Code}.svg",
                 ["country_flag_emoji"] = string.Concat(flag.Select(char.ConvertFromUtf32)),
                 ["country_flag_emoji_unicode"] = string.Join(' ', flag.Select(point => $"U+{point:X}")),

@@ -12,13 +12,13 @@ public sealed partial class LoginAuthentication
     private const float EmptyRefreshSeconds = 0.166f;
 
     private static string SelectedPlayersPath =>
-        getPlayersFromOrgURL + Preferences.Secure.GetInt(SPPKeys.selectedOrganisation).ToString(CultureInfo.InvariantCulture);
+        getPlayersFromOrgURL + OrganisationCollection.SelectedId.ToString(CultureInfo.InvariantCulture);
 
     public IEnumerator<Wait> getOrganisations(Action postExtractAction)
     {
-        string key = connector.key(getOrgKey);
+        var key = connector.key(getOrgKey);
         yield return StartRoutine(connector.GET(getOrgsURL, key));
-        if (!extractOrganisation(Body<Dictionary<string, object?>>(key)))
+        if (!extractOrganisation(Body<JsonMembers>(key)))
         {
             Account.Instance.ShowNotice("T_UMS_34");
             yield break;
@@ -30,7 +30,7 @@ public sealed partial class LoginAuthentication
     }
 
     /// <summary>Replaces the organisations and keeps one selected. False, with nothing changed, for a bad answer.</summary>
-    public bool extractOrganisation(Dictionary<string, object?>? data)
+    public bool extractOrganisation(JsonMembers? data)
     {
         if (PortalAnswers.Organisations(data) is not { } organisations)
             return false;
@@ -38,18 +38,18 @@ public sealed partial class LoginAuthentication
         OrganisationCollection.instance.Organisations.Clear();
         organisations.ForEach(OrganisationCollection.instance.AddOrg);
         if (OrganisationCollection.GetOrg() is null && organisations is [var first, ..])
-            Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, first.id);
+            OrganisationCollection.SelectedId = first.id;
         return true;
     }
 
     public IEnumerator<Wait> getPlayers()
     {
-        string key = connector.key(getPlayersKey);
-        string message = (OrganisationCollection.GetOrg() ?? new PortalOrganisation()).NamedIn("T_MAIN_115");
+        var key = connector.key(getPlayersKey);
+        var message = (OrganisationCollection.GetOrg() ?? new PortalOrganisation()).NamedIn("T_MAIN_115");
         Account.Instance.ShowConnectionScreen(true, message, "");
         yield return StartRoutine(connector.GET(SelectedPlayersPath, key));
 
-        bool arrived = extractPlayers(Body<List<object?>>(key));
+        var arrived = extractPlayers(Body<List<object?>>(key));
         if (arrived)
             CallStoredHandler();
         Account.Instance.ShowNotice(arrived ? "T_UMS_32" : "T_UMS_33");
@@ -79,7 +79,7 @@ public sealed partial class LoginAuthentication
 
     public IEnumerator<Wait> ListRoutine(ILoginHandler? loginHandler)
     {
-        string key = connector.key("get-list");
+        var key = connector.key("get-list");
         var account = Account.Instance;
         account.ShowConnectionScreen(Account.STANDARD_MESSAGE.LOADING);
         if (OrganisationCollection.GetOrg() is null)

@@ -82,16 +82,16 @@ public sealed partial class LoginAuthentication : Singleton<LoginAuthentication>
     private IEnumerator<Wait> LoginSequence(AuthenticationCardController card, string username, string password)
     {
         StartRoutine(loadErrorMsg(card.errorLabel, Translator.Text("T_MAIN_LOGGING_IN"), standardBlue));
-        string key = connector.key(loginKey);
+        var key = connector.key(loginKey);
         connector.prepareField("username", username);
         connector.prepareField("password", password);
         card.IsBusy = true;
         yield return StartRoutine(connector.POST(loginPath, key));
 
         card.IsBusy = false;
-        if (Body<Dictionary<string, object?>>(key)?.validatedKeyValue<string>("token") is not { Length: > 0 } granted)
+        if (Body<JsonMembers>(key)?.validatedKeyValue<string>("token") is not { Length: > 0 } granted)
         {
-            string failure = FailureText(connector.webRequests[key].responseCode, card.IsOnlyPasswordField());
+            var failure = FailureText(connector.webRequests[key].responseCode, card.IsOnlyPasswordField());
             StartRoutine(loadErrorMsg(card.errorLabel, Translator.Text(failure), errorRed));
             yield break;
         }

@@ -22,7 +22,7 @@ public sealed class OrganisationDropdownSelector : Component
         Dropdown.SetOptions(orgRefDic.Count > 0
             ? Organisations.Select(organisation => $"{organisation.name} · {organisation.postCode}")
             : [Translator.Text("T_UMS_29")]);
-        Dropdown.Value = GetOrgDropdownVal(Preferences.Secure.GetInt(SPPKeys.selectedOrganisation));
+        Dropdown.Value = GetOrgDropdownVal(OrganisationCollection.SelectedId);
         SelectOrg(Dropdown.Value);
     }
 
@@ -31,9 +31,9 @@ public sealed class OrganisationDropdownSelector : Component
 
     public void SelectOrg(int i)
     {
-        if (orgRefDic.TryGetValue(i, out int id))
+        if (orgRefDic.TryGetValue(i, out var id))
         {
-            Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, id);
+            OrganisationCollection.SelectedId = id;
             Address.Text = Organisations[i].address?.Replace(", ", ",\n", StringComparison.Ordinal) ?? "";
         }
         else

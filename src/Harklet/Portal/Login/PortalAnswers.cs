@@ -1,21 +1,19 @@
-using Members = System.Collections.Generic.Dictionary<string, object?>;
-
 namespace Harklet.Portal;
 
 /// <summary>Reads the portal's downloads whole, before anything is replaced. An answer of the wrong shape gives null.</summary>
 internal static class PortalAnswers
 {
-    public static List<PortalOrganisation>? Organisations(Members? answer) =>
+    public static List<PortalOrganisation>? Organisations(JsonMembers? answer) =>
         Objects(answer?.validatedKeyValue<object>("OrganisationUser")) is { } memberships
             ? ReadAll(answer?.validatedKeyValue<object>("Organisation"), data => ReadOrganisation(data, memberships))
             : null;
 
     public static List<Player>? Players(List<object?>? answer) => ReadAll(answer, ReadPlayer);
 
-    private static List<Members>? Objects(object? value) =>
-        value is List<object?> items && items.TrueForAll(item => item is Members) ? [.. items.Cast<Members>()] : null;
+    private static List<JsonMembers>? Objects(object? value) =>
+        value is List<object?> items && items.TrueForAll(item => item is JsonMembers) ? [.. items.Cast<JsonMembers>()] : null;
 
-    private static List<T>? ReadAll<T>(object? list, Converter<Members, T> read)
+    private static List<T>? ReadAll<T>(object? list, Converter<JsonMembers, T> read)
     {
         try
         {
@@ -28,7 +26,7 @@ internal static class PortalAnswers
         }
     }
 
-    private static PortalOrganisation ReadOrganisation(Members data, List<Members> memberships)
+    private static PortalOrganisation ReadOrganisation(JsonMembers data, List<JsonMembers> memberships)
     {
         var organisation = new PortalOrganisation
         {
@@ -43,10 +41,10 @@ internal static class PortalAnswers
         return organisation;
     }
 
-    private static PortalOrganisation.Role? ReadRole(Members membership)
+    private static PortalOrganisation.Role? ReadRole(JsonMembers membership)
     {
         // By name only: parsing alone would also grant a role for "1".
-        string name = Text(membership, "role").ToUpperInvariant();
+        var name = Text(membership, "role").ToUpperInvariant();
         if (Enum.IsDefined(typeof(PortalOrganisation.Role), name))
             return Enum.Parse<PortalOrganisation.Role>(name);
 
@@ -54,7 +52,7 @@ internal static class PortalAnswers
         return null;
     }
 
-    private static Player ReadPlayer(Members data)
+    private static Player ReadPlayer(JsonMembers data)
     {
         var born = DeviceDate.Read(Text(data, "birthdate"));
         var player = new Player
@@ -87,7 +85,7 @@ internal static class PortalAnswers
         return player;
     }
 
-    private static string Text(Members data, string key) => data.validatedKeyValue<string>(key) ?? "";
+    private static string Text(JsonMembers data, string key) => data.validatedKeyValue<string>(key) ?? "";
 
-    private static string YesOrNo(Members data, string key) => Player.AppBool(data.validatedKeyValue<bool?>(key));
+    private static string YesOrNo(JsonMembers data, string key) => Player.AppBool(data.validatedKeyValue<bool?>(key));
 }

@@ -32,7 +32,7 @@ public sealed class VersionCheck : Component
     {
         HidePassingPanels();
         panelConnecting.SetActive(true);
-        string key = connector.key("versionCheck");
+        var key = connector.key("versionCheck");
         yield return StartRoutine(connector.POST("results/api/getversion/", key));
 
         var outcome = connector.webRequests[key];

@@ -1,6 +1,6 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class TranslatorTests
 {
@@ -58,7 +58,7 @@ public sealed class TranslatorTests
     {
         using var app = new HeadlessApp(new() { App = new() { IsDebugBuild = true } });
         app.Step();
-        string path = DataFiles.Current.PathOf(Preferences.PlainFileName);
+        var path = DataFiles.Current.PathOf(Preferences.PlainFileName);
         File.SetLastWriteTimeUtc(path, DateTime.UnixEpoch);
 
         using var next = app.Restart();
@@ -85,7 +85,7 @@ public sealed class TranslatorTests
     {
         using var app = new HeadlessApp();
         HashSet<LanguageCode> supervisors = [], stories = [];
-        foreach (string region in LocaleLanguageMapping.localisationLanguageMap.Keys)
+        foreach (var region in LocaleLanguageMapping.localisationLanguageMap.Keys)
         {
             Account.Instance.appLocale = region;
             supervisors.Add(LocaleLanguageMapping.getSupervisorLanguage());

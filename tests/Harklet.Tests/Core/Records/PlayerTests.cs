@@ -1,6 +1,6 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class PlayerTests
 {
@@ -18,7 +18,7 @@ public sealed class PlayerTests
             speechIssues = "No",
         };
 
-        string form = Json.Write(player.DicData());
+        var form = Json.Write(player.DicData());
 
         Assert.Equal(36, player.uniqueInternalId!.Length);
         Assert.Equal(

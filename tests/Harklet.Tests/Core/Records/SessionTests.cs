@@ -1,12 +1,12 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class SessionTests : IDisposable
 {
-    private readonly HeadlessApp app = new();
+    private readonly HeadlessApp _app = new();
 
-    public void Dispose() => app.Dispose();
+    public void Dispose() => _app.Dispose();
 
     [Fact]
     public void Closing_counts_the_test_on_the_last_matching_player_and_stores_the_session_once()
@@ -15,13 +15,13 @@ public sealed class SessionTests : IDisposable
         PlayerCollection.instance = new() { OnDeviceplayers = [Twin(), Twin()], OnlinePlayers = [Twin()] };
         var session = Session.Instance;
         session.useExistingPlayerData(Twin());
-        session.timeStampChildStart = app.Stage.Time.Real;
-        app.Run(2);
+        session.timeStampChildStart = _app.Stage.Time.Real;
+        _app.Run(2);
 
         session.testEnd();
         session.testEnd();
 
-        using var next = app.Restart();
+        using var next = _app.Restart();
         var players = PlayerCollection.instance;
         var stored = Assert.Single(SessionCollection.instance.sessions);
         Assert.Equal([0, 2, 0], players.OnDeviceplayers.Concat(players.OnlinePlayers).Select(player => player.tests));
@@ -53,7 +53,7 @@ public sealed class SessionTests : IDisposable
         SessionCollection.AddSession(added);
 
         Assert.Equal([unsent, .. sent[dropped..], added], SessionCollection.instance.sessions);
-        Assert.DoesNotContain(app.Log.Lines, line => line.Contains("nickname"));
+        Assert.DoesNotContain(_app.Log.Lines, line => line.Contains("nickname"));
     }
 
     [Fact]

@@ -1,24 +1,24 @@
 using Harklet.Headless;
 using Harklet.Screens;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 /// <summary>The loader among empty scenes that have the real ones' names.</summary>
 public sealed class SceneFlowTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
-    private readonly DynamicSceneLoader loader = DynamicSceneLoader.Instance;
+    private readonly HeadlessHost _host = new();
+    private readonly DynamicSceneLoader _loader = DynamicSceneLoader.Instance;
 
     public SceneFlowTests()
     {
         string[] screens =
             ["StartUp", "MainMenu", "SessionOverview", "PlayerSetup", "SessionSetup", "Adult_Transition", "DataPrepare"];
-        host.Stage.Scenes.Register(screens.Select(name => new SceneDefinition(name, () => new Node(name))));
-        foreach (string game in loader.sceneList.Append("CalibrationObjects"))
-            host.Stage.Scenes.Register(BuildOrder.PerLanguage(game, _ => new Node(game)));
+        _host.Stage.Scenes.Register(screens.Select(name => new SceneDefinition(name, () => new Node(name))));
+        foreach (var game in _loader.sceneList.Append("CalibrationObjects"))
+            _host.Stage.Scenes.Register(BuildOrder.PerLanguage(game, _ => new Node(game)));
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("MainMenu SessionOverview PlayerSetup", 1, "SessionOverview", "MainMenu SessionOverview")]
@@ -29,12 +29,12 @@ public sealed class SceneFlowTests : IDisposable
     [InlineData("", 1, "MainMenu", "MainMenu")]
     public void Going_back_follows_the_stack(string flow, int steps, string scene, string flowAfter)
     {
-        loader.sceneFlow = [.. flow.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        _loader.sceneFlow = [.. flow.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
 
-        Assert.Equal(scene, After(() => loader.loadPreviousScene(steps)));
+        Assert.Equal(scene, After(() => _loader.loadPreviousScene(steps)));
 
-        Assert.Equal(flowAfter, string.Join(' ', loader.sceneFlow));
-        Assert.Equal([scene], loader.sceneFlowHistory);
+        Assert.Equal(flowAfter, string.Join(' ', _loader.sceneFlow));
+        Assert.Equal([scene], _loader.sceneFlowHistory);
     }
 
     [Theory]
@@ -43,39 +43,39 @@ public sealed class SceneFlowTests : IDisposable
     public void The_story_runs_through_the_list_for_the_players_age(float age, string games)
     {
         Session.Instance.calculatedAge = age;
-        loader.selectStoryLocal("Brisk", "AR");
+        _loader.selectStoryLocal("Brisk", "AR");
 
-        List<string> played = [After(loader.startStory)];
+        List<string> played = [After(_loader.startStory)];
         while (played.Count < 9 && played[^1] != "DataPrepare")
-            played.Add(After(loader.nextScene));
+            played.Add(After(_loader.nextScene));
 
         Assert.Equal(games + ",GameFinishedSatchel_AR,DataPrepare", string.Join(',', played));
-        Assert.Equal(["DataPrepare"], loader.sceneFlow);
+        Assert.Equal(["DataPrepare"], _loader.sceneFlow);
     }
 
     [Fact]
     public void An_unset_story_language_plays_the_regions_first()
     {
         Account.Instance.appLocale = "HK";
-        Assert.Equal("Helicopter_intro_ZH_YUE", After(loader.startStory));
+        Assert.Equal("Helicopter_intro_ZH_YUE", After(_loader.startStory));
 
-        loader.selectStoryLocal("Brisk", nameof(LanguageCode.UNSET));
-        Assert.Equal("CalibrationObjects_ZH_YUE", After(loader.doCalibrationGame));
-        Assert.Equal("Speech_AnimalHomes_ZH_YUE", After(() => loader.doTrialScene("Speech_AnimalHomes", "UNSET")));
+        _loader.selectStoryLocal("Brisk", nameof(LanguageCode.UNSET));
+        Assert.Equal("CalibrationObjects_ZH_YUE", After(_loader.doCalibrationGame));
+        Assert.Equal("Speech_AnimalHomes_ZH_YUE", After(() => _loader.doTrialScene("Speech_AnimalHomes", "UNSET")));
     }
 
     [Fact]
     public void The_cover_is_up_only_until_a_scene_has_loaded()
     {
-        loader.LoadScene("Nowhere", true);
+        _loader.LoadScene("Nowhere", true);
         Assert.False(Account.Instance.ConnectionScreenIsActive());
-        Assert.Empty(loader.sceneFlow);
-        Assert.Contains(host.Log.Lines, line => line.Contains("'Nowhere'"));
+        Assert.Empty(_loader.sceneFlow);
+        Assert.Contains(_host.Log.Lines, line => line.Contains("'Nowhere'"));
 
-        loader.LoadScene("SessionSetup", true);
-        loader.LoadScene(1);
+        _loader.LoadScene("SessionSetup", true);
+        _loader.LoadScene(1);
         Assert.True(Account.Instance.ShowsLoadingCover);
-        host.Step();
+        _host.Step();
         Assert.False(Account.Instance.ConnectionScreenIsActive());
     }
 
@@ -87,18 +87,18 @@ public sealed class SceneFlowTests : IDisposable
     {
         var real = Session.Instance;
         real.useExistingPlayerData(Player.dummyPlayer());
-        string before = Json.Write(real);
+        var before = Json.Write(real);
         (DynamicSceneLoader.trialRun, DynamicSceneLoader.trialOrigin) = (true, "SessionSetup");
 
-        After(() => loader.doTrialScene("Tone Helicopter Game", "EN_AU"));
-        After(loader.reloadScene);
+        After(() => _loader.doTrialScene("Tone Helicopter Game", "EN_AU"));
+        After(_loader.reloadScene);
         Assert.Equal((0.12f, real.calculatedAge), (Session.Instance.calibration.lin, Session.Instance.calculatedAge));
         AdultCalibrationDataManager.Instance.saveData();
         Action end = ending switch
         {
-            "finish" => loader.nextScene,
-            "menu" => loader.doChildCalibration,
-            _ => () => loader.LoadScene(0),
+            "finish" => _loader.nextScene,
+            "menu" => _loader.doChildCalibration,
+            _ => () => _loader.LoadScene(0),
         };
 
         Assert.Equal(scene, After(end + (() => Session.Instance.skippedTone = true)));
@@ -110,15 +110,15 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void Trouble_with_the_files_waits_until_the_games_are_over()
     {
-        After(() => loader.LoadScene("Speech_AnimalHomes_EN_AU", false));
+        After(() => _loader.LoadScene("Speech_AnimalHomes_EN_AU", false));
         StorageTroubleTests.Obstruct("hk.dat");
 
         Session.Instance.testEnd();
-        host.Run(1);
+        _host.Run(1);
         Assert.False(Account.Instance.ConnectionScreenIsActive());
 
-        After(() => loader.LoadScene("MainMenu", false));
-        host.Step();
+        After(() => _loader.LoadScene("MainMenu", false));
+        _host.Step();
         Assert.Equal(Translator.Text("T_STORAGE_SAVE_FAILED"), Account.Instance.connectionScreen.Message.Text);
     }
 
@@ -127,13 +127,13 @@ public sealed class SceneFlowTests : IDisposable
     {
         Player here = new(), online = new() { onlineState = Player.OnlineState.ONLINE };
 
-        Assert.Equal("", After(() => loader.editPlayer(online, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null)));
+        Assert.Equal("", After(() => _loader.editPlayer(online, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null)));
         Assert.True(Account.Instance.ConnectionScreenIsActive());
 
-        Assert.Equal("PlayerSetup", After(() => loader.editPlayer(here, DynamicSceneLoader.PlayerFlow.PAST_SESSIONS, null)));
-        Assert.Equal((here, true), (Player.currentPlayer, loader.selectedPreviousPlayer));
-        After(() => loader.loadPreviousScene(1));
-        Assert.True(loader.previouslyEditingPlayer());
+        Assert.Equal("PlayerSetup", After(() => _loader.editPlayer(here, DynamicSceneLoader.PlayerFlow.PAST_SESSIONS, null)));
+        Assert.Equal((here, true), (Player.currentPlayer, _loader.selectedPreviousPlayer));
+        After(() => _loader.loadPreviousScene(1));
+        Assert.True(_loader.previouslyEditingPlayer());
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public sealed class SceneFlowTests : IDisposable
         SessionOverview.supervisorSetupCompleted = SessionOverview.playerSetupCompleted = true;
         SessionOverview.supervisorSetupTimestamp = DeviceDate.Now;
 
-        host.Show(new Node("Reset", new GameInit()));
+        _host.Show(new Node("Reset", new GameInit()));
 
         Assert.NotEqual(abandoned.uniqueInternalId, Session.Instance.uniqueInternalId);
         Assert.False(SessionOverview.supervisorSetupCompleted || SessionOverview.playerSetupCompleted);
@@ -155,7 +155,7 @@ public sealed class SceneFlowTests : IDisposable
     private string After(Action change)
     {
         change();
-        host.Step();
-        return host.Stage.Scenes.ActiveName;
+        _host.Step();
+        return _host.Stage.Scenes.ActiveName;
     }
 }

@@ -1,6 +1,6 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class ConnectionScreenTests
 {
@@ -17,7 +17,7 @@ public sealed class ConnectionScreenTests
             true, "<b>", "", Enumerable.Range(0, count).Select((string, Action?) (i) => ("T_COMMON_2", () => pressed.Add(i))));
         var card = Account.Instance.connectionScreen;
 
-        for (int i = 0; i < count; i++)
+        for (var i = 0; i < count; i++)
             app.Click($"Button {i}");
 
         Assert.Equal(Enumerable.Range(0, count), pressed);

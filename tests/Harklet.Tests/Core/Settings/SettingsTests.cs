@@ -1,6 +1,6 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class SettingsTests
 {
@@ -33,7 +33,7 @@ public sealed class SettingsTests
     public void A_failed_download_changes_nothing(int status, string body)
     {
         using var app = new ScriptedHost().Answer("settings.json", body, status).StartApp();
-        string builtIn = Settings.Instance.settingsText;
+        var builtIn = Settings.Instance.settingsText;
 
         app.Step(2);
 

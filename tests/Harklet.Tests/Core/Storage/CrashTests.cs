@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class CrashTests
 {
@@ -15,7 +15,7 @@ public sealed class CrashTests
     public void A_process_killed_while_saving_leaves_the_old_files_or_the_new()
     {
         using var host = new HeadlessHost();
-        for (int kill = 0; kill < 12; kill++)
+        for (var kill = 0; kill < 12; kill++)
         {
             KillWhileSaving(host.Stage.DataFolder, afterMilliseconds: kill * 7);
 
@@ -37,7 +37,7 @@ public sealed class CrashTests
     internal static void SaveUntilKilled(string folder)
     {
         using var host = new HeadlessHost(new() { DataFolder = folder });
-        for (int round = 1; ; round++)
+        for (var round = 1; ; round++)
         {
             var copies = Enumerable.Repeat(round, Copies);
             SessionCollection.instance.sessions = [.. copies.Select(n => new Session { repeatedTone = n })];

@@ -1,6 +1,6 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class LegacySessionsTests
 {

@@ -1,7 +1,7 @@
 using System.Text;
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class StorageTroubleTests
 {
@@ -14,14 +14,14 @@ public sealed class StorageTroubleTests
     [InlineData("secure.key")]
     public void A_damaged_file_is_set_aside_and_the_supervisor_is_told_once(string file)
     {
-        foreach (bool isCutShort in new[] { true, false })
+        foreach (var isCutShort in new[] { true, false })
         {
             using var first = new HeadlessApp();
             Session.Instance.testEnd(dummy: true);
             OrganisationCollection.instance.Save();
             first.Step();
-            string path = DataFiles.Current.PathOf(file);
-            byte[] damaged = File.ReadAllBytes(path);
+            var path = DataFiles.Current.PathOf(file);
+            var damaged = File.ReadAllBytes(path);
             damaged = isCutShort ? damaged[..(damaged.Length / 2)] : [.. damaged.Select((b, i) => (byte)(b * 31 + i)), 1];
             File.WriteAllBytes(path, damaged);
 
@@ -105,7 +105,7 @@ public sealed class StorageTroubleTests
             Preferences.Secure.Save();
 
             Assert.DoesNotContain("Wattle", Encoding.Latin1.GetString(DataFiles.Current.Read("secure.dat")));
-            string keyFile = DataFiles.Current.PathOf("secure.key");
+            var keyFile = DataFiles.Current.PathOf("secure.key");
             if (!OperatingSystem.IsWindows())
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(keyFile));
             return Convert.ToHexString(File.ReadAllBytes(keyFile));

@@ -3,56 +3,56 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 /// <summary>The connector against a real server on the loopback interface.</summary>
 public sealed class TransportTests : IDisposable
 {
-    private readonly WebApplication server;
-    private readonly SocketsHttpHandler http = new() { UseProxy = false };
-    private readonly TaskCompletionSource released = new();
-    private readonly HeadlessHost host;
-    private readonly HKConnector connector;
+    private readonly WebApplication _server;
+    private readonly SocketsHttpHandler _http = new() { UseProxy = false };
+    private readonly TaskCompletionSource _released = new();
+    private readonly HeadlessHost _host;
+    private readonly HKConnector _connector;
 
     public TransportTests()
     {
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.WebHost.UseKestrelCore().UseUrls("http://127.0.0.1:0");
-        server = builder.Build();
-        server.Run(Answer);
-        server.StartAsync().Wait();
+        _server = builder.Build();
+        _server.Run(Answer);
+        _server.StartAsync().Wait();
 
-        host = new HeadlessHost(new() { Http = http });
-        AppOptions.Current = new() { PortalAddress = new Uri(server.Urls.Single()), IsDebugBuild = false };
-        connector = Account.Instance.connector;
+        _host = new HeadlessHost(new() { Http = _http });
+        AppOptions.Current = new() { PortalAddress = new Uri(_server.Urls.Single()), IsDebugBuild = false };
+        _connector = Account.Instance.connector;
     }
 
     public void Dispose()
     {
-        released.SetResult();
-        host.Dispose();
-        http.Dispose();
-        server.DisposeAsync().AsTask().Wait();
+        _released.SetResult();
+        _host.Dispose();
+        _http.Dispose();
+        _server.DisposeAsync().AsTask().Wait();
     }
 
     [Fact]
     public void A_form_goes_as_multipart_fields_with_the_regions_language()
     {
         Account.Instance.appLocale = "MX";
-        connector.addDictionaryToForm(
+        _connector.addDictionaryToForm(
             new() { ["name"] = "Zoë \"小\"", ["empty"] = "", ["age"] = 6.5f, ["esl"] = true, ["none"] = null });
 
-        var outcome = Finish(connector.POST("echo", "k"), "k");
+        var outcome = Finish(_connector.POST("echo", "k"), "k");
 
         Assert.Equal(200, outcome.responseCode);
         Assert.Equal("POST|es-MX||multipart/form-data|name=Zoë \"小\"&age=6.5&esl=true&none=null", outcome.message);
-        Assert.Empty(connector.tempFormData);
+        Assert.Empty(_connector.tempFormData);
     }
 
     [Fact]
     public void A_record_goes_as_JSON() => Assert.Equal(
         """POST|en-US||application/json|{"order":3,"success":false,"stimuli":null,"selected":null,"db":0,"reactionTime":0}""",
-        Finish(connector.POST("echo", "k", new CalibrationTrial { order = 3 }), "k").message);
+        Finish(_connector.POST("echo", "k", new CalibrationTrial { order = 3 }), "k").message);
 
     [Theory]
     [InlineData("status/204", 200, "")]
@@ -60,7 +60,7 @@ public sealed class TransportTests : IDisposable
     [InlineData("status/500", 500, "no")]
     public void Any_success_is_200_and_an_error_keeps_its_status_and_body(string path, long code, string message)
     {
-        var outcome = Finish(connector.GET(path, ""), path);
+        var outcome = Finish(_connector.GET(path, ""), path);
 
         Assert.Equal((code, message), (outcome.responseCode, outcome.message));
     }
@@ -71,24 +71,24 @@ public sealed class TransportTests : IDisposable
     [InlineData(null)]
     public void A_refused_or_broken_connection_is_minus_one(string? address)
     {
-        connector.init(address ?? "");
+        _connector.init(address ?? "");
 
-        Assert.Equal(-1, Finish(connector.GET("hang-up", "k"), "k").responseCode);
-        Assert.Contains(host.Log.Lines, line => line.StartsWith("Network Error: ", StringComparison.Ordinal));
+        Assert.Equal(-1, Finish(_connector.GET("hang-up", "k"), "k").responseCode);
+        Assert.Contains(_host.Log.Lines, line => line.StartsWith("Network Error: ", StringComparison.Ordinal));
     }
 
     [Fact]
     public void The_region_check_gives_up_after_five_real_seconds_and_takes_the_devices_region()
     {
-        host.NetworkPatience = TimeSpan.FromMilliseconds(100);
-        host.Stage.Time.Scale = 0;
-        connector.StartRoutine(Account.Instance.checkIPForRegion());
+        _host.NetworkPatience = TimeSpan.FromMilliseconds(100);
+        _host.Stage.Time.Scale = 0;
+        _connector.StartRoutine(Account.Instance.checkIPForRegion());
 
-        host.Run(4.9);
-        Assert.Equal((-2, "US"), (connector.webRequests["ip-check"].responseCode, Account.Instance.appLocale));
+        _host.Run(4.9);
+        Assert.Equal((-2, "US"), (_connector.webRequests["ip-check"].responseCode, Account.Instance.appLocale));
 
-        host.Run(0.2);
-        var outcome = connector.webRequests["ip-check"];
+        _host.Run(0.2);
+        var outcome = _connector.webRequests["ip-check"];
         Assert.Equal((-1, "Request has artifically timed out."), (outcome.responseCode, outcome.message));
         Assert.Equal("AU", Account.Instance.appLocale);
     }
@@ -96,15 +96,15 @@ public sealed class TransportTests : IDisposable
     [Fact]
     public void A_key_is_taken_until_five_seconds_after_its_request_completes()
     {
-        Finish(connector.GET("echo", "k"), "k");
-        Finish(connector.GET("echo", "k"), "k0");
-        Assert.Equal("k1", connector.key("k"));
+        Finish(_connector.GET("echo", "k"), "k");
+        Finish(_connector.GET("echo", "k"), "k0");
+        Assert.Equal("k1", _connector.key("k"));
 
-        Assert.Equal(500, Finish(connector.POST("status/500", "k"), "k").responseCode);
-        Assert.Contains(host.Log.Lines, line => line.StartsWith("Key k already exists", StringComparison.Ordinal));
+        Assert.Equal(500, Finish(_connector.POST("status/500", "k"), "k").responseCode);
+        Assert.Contains(_host.Log.Lines, line => line.StartsWith("Key k already exists", StringComparison.Ordinal));
 
-        host.Run(5.1);
-        Assert.Empty(connector.webRequests);
+        _host.Run(5.1);
+        Assert.Empty(_connector.webRequests);
     }
 
     [Theory]
@@ -114,34 +114,34 @@ public sealed class TransportTests : IDisposable
     {
         AppOptions.Current = AppOptions.Current with { IsDebugBuild = isDebugBuild };
 
-        connector.addDictionaryToForm(new() { ["password"] = "s3cret" });
-        Finish(connector.POST("echo/400", "login"), "login");
-        Finish(connector.GET("issue", "issue"), "issue");
-        connector.addDictionaryToForm(new() { ["name"] = "Matilda" });
-        Finish(connector.POST("echo/400", "player"), "player");
+        _connector.addDictionaryToForm(new() { ["password"] = "s3cret" });
+        Finish(_connector.POST("echo/400", "login"), "login");
+        Finish(_connector.GET("issue", "issue"), "issue");
+        _connector.addDictionaryToForm(new() { ["name"] = "Matilda" });
+        Finish(_connector.POST("echo/400", "player"), "player");
 
-        Assert.DoesNotContain(host.Log.Lines, line => line.Contains("s3cret"));
-        Assert.Equal(isDebugBuild, host.Log.Lines.Any(line => line.Contains("Matilda")));
+        Assert.DoesNotContain(_host.Log.Lines, line => line.Contains("s3cret"));
+        Assert.Equal(isDebugBuild, _host.Log.Lines.Any(line => line.Contains("Matilda")));
     }
 
     private HKConnector.HKWebRequest Finish(IEnumerator<Wait> request, string key)
     {
-        var routine = connector.StartRoutine(request);
-        host.RunUntil(() => routine.IsDone);
-        return connector.webRequests[key];
+        var routine = _connector.StartRoutine(request);
+        _host.RunUntil(() => routine.IsDone);
+        return _connector.webRequests[key];
     }
 
     private async Task Answer(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
-        string[] path = request.Path.Value!.Split('/');
-        if (int.TryParse(path[^1], out int status))
+        var path = request.Path.Value!.Split('/');
+        if (int.TryParse(path[^1], out var status))
             response.StatusCode = status;
 
         switch (path[1])
         {
             case "echo":
-                string body = request.HasFormContentType
+                var body = request.HasFormContentType
                     ? string.Join('&', (await request.ReadFormAsync()).Select(field => $"{field.Key}={field.Value}"))
                     : await new StreamReader(request.Body).ReadToEndAsync();
                 await response.WriteAsync(string.Join(
@@ -156,7 +156,7 @@ public sealed class TransportTests : IDisposable
                 context.Abort();
                 break;
             case "access":
-                await released.Task;
+                await _released.Task;
                 break;
             case "status" when status >= 400:
                 await response.WriteAsync("no");

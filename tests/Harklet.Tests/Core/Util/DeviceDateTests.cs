@@ -1,7 +1,7 @@
 using System.Globalization;
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class DeviceDateTests
 {
@@ -22,7 +22,7 @@ public sealed class DeviceDateTests
     public void Dates_read_back_in_every_culture_and_after_it_changes(string culture)
     {
         using var app = new HeadlessApp(new() { Culture = culture });
-        string stored = DeviceDate.Write(Evening);
+        var stored = DeviceDate.Write(Evening);
 
         Assert.Contains("2026", stored);
         Assert.Equal(Evening, DeviceDate.Read(stored));

@@ -1,12 +1,12 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class JsonTests : IDisposable
 {
-    private readonly HeadlessApp app = new(new() { Culture = "de-DE" }, startUp: false);
+    private readonly HeadlessApp _app = new(new() { Culture = "de-DE" }, startUp: false);
 
-    public void Dispose() => app.Dispose();
+    public void Dispose() => _app.Dispose();
 
     [Fact]
     public void Values_are_written_in_order_and_whatever_the_culture()
@@ -42,7 +42,7 @@ public sealed class JsonTests : IDisposable
         Assert.Throws<InvalidCastException>(() => data.validatedKeyValue<int>("none"));
         Assert.Null(data.validatedKeyValue<bool?>("word"));
         Assert.Null(data.validatedKeyValue<string>("none"));
-        Assert.Contains("missing key: absent", app.Log.Lines);
-        Assert.Contains("key -word- with value -(withheld)- could not be cast to typeBoolean", app.Log.Lines);
+        Assert.Contains("missing key: absent", _app.Log.Lines);
+        Assert.Contains("key -word- with value -(withheld)- could not be cast to typeBoolean", _app.Log.Lines);
     }
 }

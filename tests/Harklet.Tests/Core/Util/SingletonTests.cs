@@ -1,14 +1,14 @@
 using Harklet.Headless;
 
-namespace Harklet.Tests.Core;
+namespace Harklet.Tests;
 
 public sealed class SingletonTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public SingletonTests() => host.Stage.Scenes.Register(new SceneDefinition("Next", () => new Node("Next")));
+    public SingletonTests() => _host.Stage.Scenes.Register(new SceneDefinition("Next", () => new Node("Next")));
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_service_made_on_first_use_outlives_the_scene()
@@ -17,8 +17,8 @@ public sealed class SingletonTests : IDisposable
         ChangeScene();
 
         Assert.Same(service, Service.Instance);
-        Assert.Same(service.Node, host.Find("(singleton) Service"));
-        Assert.Single(host.Log.Lines);
+        Assert.Same(service.Node, _host.Find("(singleton) Service"));
+        Assert.Single(_host.Log.Lines);
     }
 
     [Theory]
@@ -26,10 +26,10 @@ public sealed class SingletonTests : IDisposable
     [InlineData(2, LogLevel.Error)]
     public void A_placed_service_is_used_and_ends_for_good_with_its_scene(int placed, LogLevel logged)
     {
-        Node[] nodes = [.. Enumerable.Range(0, placed).Select(_ => host.Show(new Node("Placed", new Service())))];
+        Node[] nodes = [.. Enumerable.Range(0, placed).Select(_ => _host.Show(new Node("Placed", new Service())))];
 
         Assert.Same(nodes[0], Service.Instance.Node);
-        Assert.Equal(logged, Assert.Single(host.Log.Entries).Level);
+        Assert.Equal(logged, Assert.Single(_host.Log.Entries).Level);
 
         ChangeScene();
         Assert.Null(Service.Instance);
@@ -38,8 +38,8 @@ public sealed class SingletonTests : IDisposable
 
     private void ChangeScene()
     {
-        host.Stage.Scenes.Load("Next");
-        host.Step();
+        _host.Stage.Scenes.Load("Next");
+        _host.Step();
     }
 
     private sealed class Service : Singleton<Service>;

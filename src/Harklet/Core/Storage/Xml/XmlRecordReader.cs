@@ -19,7 +19,7 @@ public static class XmlRecordReader
     {
         using (reader)
         {
-            string root = XmlShape.RootOf(typeof(T));
+            var root = XmlShape.RootOf(typeof(T));
             if (!reader.IsStartElement(root))
                 throw new XmlException($"The root element is not {root}.");
             return (T)ReadRecord(reader, typeof(T));
@@ -28,9 +28,9 @@ public static class XmlRecordReader
 
     private static object ReadRecord(XmlReader reader, Type type)
     {
-        object record = Activator.CreateInstance(type)!;
+        var record = Activator.CreateInstance(type)!;
         var members = XmlShape.MembersOf(type);
-        for (bool more = Enter(reader); more; more = NextChild(reader))
+        for (var more = Enter(reader); more; more = NextChild(reader))
         {
             if (MemberNamed(members, reader.LocalName) is not { } member || IsNil(reader))
                 reader.Skip();
@@ -46,7 +46,7 @@ public static class XmlRecordReader
     private static IList ReadList(XmlReader reader, XmlShape.Member member)
     {
         var items = (IList)Activator.CreateInstance(member.Type)!;
-        for (bool more = Enter(reader); more; more = NextChild(reader))
+        for (var more = Enter(reader); more; more = NextChild(reader))
         {
             if (reader.LocalName != member.ItemName || IsNil(reader))
                 reader.Skip();
@@ -62,7 +62,7 @@ public static class XmlRecordReader
         if (type.IsClass && type != typeof(string))
             return ReadRecord(reader, type);
 
-        string text = reader.ReadElementContentAsString();
+        var text = reader.ReadElementContentAsString();
         return Type.GetTypeCode(type) switch
         {
             _ when type.IsEnum => Enum.Parse(type, text),
@@ -91,7 +91,7 @@ public static class XmlRecordReader
     /// <summary>Moves from an element to its first child, or past it when it has none.</summary>
     private static bool Enter(XmlReader reader)
     {
-        bool isEmpty = reader.IsEmptyElement;
+        var isEmpty = reader.IsEmptyElement;
         reader.Read();
         return !isEmpty && NextChild(reader);
     }

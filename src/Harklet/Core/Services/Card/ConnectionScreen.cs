@@ -55,7 +55,7 @@ public sealed class ConnectionScreen : Component
         buttons.Add(button);
         buttonParent.Add(node);
 
-        int padding = buttons.Count == 1 ? buttonPaddingDefault : buttonPadding - 20 * buttons.Count + 40;
+        var padding = buttons.Count == 1 ? buttonPaddingDefault : buttonPadding - 20 * buttons.Count + 40;
         var row = buttonParent.Require<Row>();
         row.Padding = row.Padding with { Left = padding, Right = padding };
     }

@@ -9,7 +9,7 @@ internal static class LegacySessions
 
     private static SessionCollection? FromPreferences()
     {
-        string xml = Preferences.Secure.GetString(SPPKeys.sessionData);
+        var xml = Preferences.Secure.GetString(SPPKeys.sessionData);
         if (xml.Length == 0)
             return null;
 

@@ -5,11 +5,11 @@ public sealed class NotificationSchedule : Component
 {
     private const string StoreKey = "scheduledNotifications";
 
-    private readonly List<Notification> pending = Stored();
+    private readonly List<Notification> _pending = Stored();
 
     public IReadOnlyList<NotificationChannel> Channels { get; private set; } = [];
 
-    public IReadOnlyList<Notification> Pending => pending;
+    public IReadOnlyList<Notification> Pending => _pending;
 
     public void Initialise(params NotificationChannel[] channels) => Channels = channels;
 
@@ -18,23 +18,23 @@ public sealed class NotificationSchedule : Component
 
     public void Schedule(Notification notification)
     {
-        pending.Add(notification);
+        _pending.Add(notification);
         Store();
     }
 
     public void CancelAll()
     {
-        pending.Clear();
+        _pending.Clear();
         Store();
     }
 
     protected override void OnUpdate()
     {
-        for (int i = pending.Count - 1; i >= 0; i--)
+        for (var i = _pending.Count - 1; i >= 0; i--)
         {
             // The desktop may chime with it, which must not happen during a trial.
-            if (pending[i].DeliveryTime <= Time.UtcNow && DynamicSceneLoader.Instance.IsOnSupervisorScreen)
-                Deliver(pending[i]);
+            if (_pending[i].DeliveryTime <= Time.UtcNow && DynamicSceneLoader.Instance.IsOnSupervisorScreen)
+                Deliver(_pending[i]);
         }
     }
 
@@ -44,13 +44,13 @@ public sealed class NotificationSchedule : Component
 
     private void Deliver(Notification notification)
     {
-        pending.Remove(notification);
+        _pending.Remove(notification);
         Store();
 
         // A desktop notification has room for one icon.
-        string icon = Path.GetFileName(notification.LargeIcon ?? notification.SmallIcon ?? "app");
+        var icon = Path.GetFileName(notification.LargeIcon ?? notification.SmallIcon ?? "app");
         Stage.Desktop.Notify(notification.Title, notification.Body, Stage.Assets.PathOf($"pictures/icons/{icon}.svg"));
     }
 
-    private void Store() => Preferences.Plain.SetString(StoreKey, Json.Write(pending.Select(entry => entry.ToJson())));
+    private void Store() => Preferences.Plain.SetString(StoreKey, Json.Write(_pending.Select(entry => entry.ToJson())));
 }

@@ -29,11 +29,11 @@ public static class XmlRecordWriter
     {
         foreach (var member in XmlShape.MembersOf(record.GetType()))
         {
-            object? value = member.Field.GetValue(record);
+            var value = member.Field.GetValue(record);
             if (value is IList items)
             {
                 writer.WriteStartElement(member.Name);
-                foreach (object? item in items)
+                foreach (var item in items)
                     WriteValue(writer, member.ItemName, item);
                 writer.WriteEndElement();
             }
@@ -56,7 +56,7 @@ public static class XmlRecordWriter
             return;
 
         writer.WriteStartElement(name);
-        string? text = TextOf(value);
+        var text = TextOf(value);
         if (text is null)
             WriteFields(writer, value);
         else if (text.Length > 0)
@@ -82,7 +82,7 @@ public static class XmlRecordWriter
             return text;
 
         var kept = new StringBuilder(text.Length);
-        for (int i = 0; i < text.Length; i++)
+        for (var i = 0; i < text.Length; i++)
         {
             if (XmlConvert.IsXmlChar(text[i]))
                 kept.Append(text[i]);

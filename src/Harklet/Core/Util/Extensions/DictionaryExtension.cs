@@ -8,9 +8,9 @@ public static class DictionaryExtension
     /// A member of a parsed JSON object. A bool, int or float is converted, and throws when it cannot be;
     /// any other type is taken as it stands, or else as null. A missing member reads as the type's default.
     /// </summary>
-    public static T? validatedKeyValue<T>(this Dictionary<string, object?> data, string key)
+    public static T? validatedKeyValue<T>(this JsonMembers data, string key)
     {
-        if (!data.TryGetValue(key, out object? value))
+        if (!data.TryGetValue(key, out var value))
         {
             Log.Info("missing key: " + key);
             return default;
@@ -21,7 +21,7 @@ public static class DictionaryExtension
         if (value is T or null)
             return (T?)value;
 
-        string wanted = (Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T)).Name;
+        var wanted = (Nullable.GetUnderlyingType(typeof(T)) ?? typeof(T)).Name;
         Log.Info($"key -{key}- with value -{LogPrivacy.Field(key, value)}- could not be cast to type{wanted}");
         return default;
     }
