@@ -48,7 +48,8 @@ internal sealed partial record ReportTexts
             "Palabras en silencio",
             "El juego de los globos busca las palabras más suaves que *player* oye con cada oído."),
         Tone: new("Tono en ruido", "El juego del helicóptero busca el pitido más débil que *player* oye entre el ruido."),
-        Speech: new("Palabras en ruido", "El juego de los animales mide qué tan bien *player* distingue palabras entre el ruido."),
+        Speech: new(
+            "Palabras en ruido", "El juego de los animales mide qué tan bien *player* distingue palabras entre el ruido."),
         Score: new(
             Pass: "Este puntaje está dentro del rango de aprobación.",
             Inconclusive: "Este puntaje está un poco por debajo del rango de aprobación.",

@@ -51,6 +51,24 @@ public sealed class MockConnectionTests : IDisposable
         Assert.Equal((HKConnector.NoConnection, HKConnector.TimedOutMessage), (outcome.responseCode, outcome.message));
     }
 
+    [Fact]
+    public void The_login_service_understands_the_canned_organisations_and_players()
+    {
+        var login = LoginAuthentication.Instance;
+        login.connector = _mock;
+
+        _mock.setupResponse(_mock.mockGetOrgRes, 200);
+        Finish(login.getOrganisations(() => _mock.mockGetPlayers(OrganisationCollection.SelectedId)));
+        Finish(login.getPlayers());
+
+        Assert.Equal(
+            ["SUPERVISOR", "OBSERVER", "OWNER"],
+            OrganisationCollection.instance.Organisations.Select(organisation => organisation.role.ToString()));
+        Assert.Equal(
+            [(1, "yes", "no", "undefined"), (1, "yes", "no", "undefined")],
+            Account.Instance.OnlinePlayers.Select(p => (p.organisationId, p.d_esl, p.hearingIssueIndication, p.speechIssues)));
+    }
+
     [Theory]
     [InlineData("FJ", "FJ")]
     [InlineData("svpn", "AU")]
@@ -62,9 +80,14 @@ public sealed class MockConnectionTests : IDisposable
         _mock.mockIPStackMessage(code);
         Account.Instance.connector = _mock;
 
-        var check = _mock.StartRoutine(Account.Instance.checkIPForRegion());
-        _app.RunUntil(() => check.IsDone);
+        Finish(Account.Instance.checkIPForRegion());
 
         Assert.Equal(region, Account.Instance.appLocale);
+    }
+
+    private void Finish(IEnumerator<Wait> steps)
+    {
+        var routine = _mock.StartRoutine(steps);
+        _app.RunUntil(() => routine.IsDone);
     }
 }

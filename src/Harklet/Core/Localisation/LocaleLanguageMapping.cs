@@ -8,8 +8,14 @@ public static class LocaleLanguageMapping
     private const int StoryLanguagesColumn = 4;
     private const int AcceptLanguageColumn = 7;
 
-    private static readonly StoredDocument Document = new(
-        "text/localisationLanguageMap.json", "localisationLanguageMap", "localisationLanguageMapSavedForVersion: ");
+    private static readonly StoredDocument Document = new()
+    {
+        AssetName = "text/localisationLanguageMap.json",
+        Key = "localisationLanguageMap",
+        MarkerPrefix = "localisationLanguageMapSavedForVersion: ",
+        BuiltInLogLine = "<color=yellow> LOADING MAP FROM FILE </color>",
+        StoredLogLine = "<color=yellow> LOADING MAP FROM PREFS </color>",
+    };
 
     private static readonly RunLocal<JsonMembers> Map = new(Load);
 
@@ -69,9 +75,7 @@ public static class LocaleLanguageMapping
 
     private static JsonMembers Load()
     {
-        DebugLog.Info("<color=yellow> LOADING MAP FROM FILE </color>");
-        var stored = AppOptions.Current.IsDebugBuild ? null : Document.Stored();
-        var map = (stored is not null && IsWhole(stored.Members) ? stored : Document.StoreBuiltIn()).Members;
+        var map = Document.Load(trustStored: stored => !AppOptions.Current.IsDebugBuild && IsWhole(stored)).Members;
         map["GLOBAL"] = map["UNSET"] = map["US"];
         return map;
     }

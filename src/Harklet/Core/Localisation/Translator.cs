@@ -8,7 +8,14 @@ public sealed class Translator : Singleton<Translator>
     private const string AsAustralian = "_AUS_";
     private const string AsAmerican = "_US_";
 
-    private static readonly StoredDocument Document = new("text/appText2.json", "appText", "appTextSavedForVesion: ");
+    private static readonly StoredDocument Document = new()
+    {
+        AssetName = "text/appText2.json",
+        Key = "appText",
+        MarkerPrefix = "appTextSavedForVesion: ",
+        BuiltInLogLine = "<color=yellow> LOADING TEXT FROM FILE </color>",
+        StoredLogLine = "<color=yellow> LOADING TEXT FROM PREFS </color>",
+    };
 
     public string appText = "";
     public JsonMembers? apptextJSON;
@@ -23,11 +30,10 @@ public sealed class Translator : Singleton<Translator>
     {
         LocaleLanguageMapping.loadLocalisationLanguageMapJSON();
 
-        var isDebugBuild = AppOptions.Current.IsDebugBuild;
-        var stored = isDebugBuild ? null : Document.Stored();
-        DebugLog.Info("<color=yellow> LOADING TEXT FROM FILE </color>");
-        Use(stored ?? Document.StoreBuiltIn());
-        if (!isDebugBuild)
+        // A developer must see an edit of the built-in table without raising the version.
+        var isRelease = !AppOptions.Current.IsDebugBuild;
+        Use(Document.Load(trustStored: _ => isRelease));
+        if (isRelease)
             StartRoutine(Document.Download(Use));
     }
 

@@ -8,7 +8,6 @@ internal static class DummySession
     private const int CalibrationRounds = 16;
     private const int TrialCount = 24;
     private const int PracticeTrials = 3;
-    private const float RecordedSnrOffset = 6;
 
     private static Dice Dice => Stage.Current.Dice;
 
@@ -61,7 +60,7 @@ internal static class DummySession
         for (var trial = 0; trial < TrialCount; trial++)
         {
             var (snr, reaction) = draw(trial);
-            snr += RecordedSnrOffset;
+            snr += Staircase.MaskerOffsetDb;
             test.trials.Add(new Trial(id, id, name, "dummy stimuli correct", "dummy stimuli chosen", snr, true, reaction));
         }
     }

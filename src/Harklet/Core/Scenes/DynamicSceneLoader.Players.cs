@@ -51,7 +51,7 @@ public sealed partial class DynamicSceneLoader
         loadPreviousScene(1);
     }
 
-    /// <summary>Opens the form for a player. One who is on the portal needs a login, and a role that may change players.</summary>
+    /// <summary>Opens the form for a player. A portal player needs a login, and a role that may change players.</summary>
     public void editPlayer(Player selectedPlayer, PlayerFlow fromScene, ILoginHandler? handler)
     {
         if (selectedPlayer.isOnCloud() && !PortalAccess.MayChange(selectedPlayer, loginPromptKey: "T_UMS_28", handler))

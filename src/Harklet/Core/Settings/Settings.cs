@@ -5,7 +5,14 @@ namespace Harklet.Core;
 /// <summary>The tuning values of the games. An unknown key reads 0; a read of the wrong kind throws.</summary>
 public sealed class Settings : Singleton<Settings>
 {
-    private static readonly StoredDocument Document = new("settings.json", "settingsText", "appVersionRanSettings: ");
+    private static readonly StoredDocument Document = new()
+    {
+        AssetName = "settings.json",
+        Key = "settingsText",
+        MarkerPrefix = "appVersionRanSettings: ",
+        BuiltInLogLine = "<color=yellow> LOADING SETTINGS TEXT FROM FILE </color>",
+        StoredLogLine = "<color=yellow> LOADING SETTING TEXT FROM PREFS </color>",
+    };
 
     public string settingsText = "";
     public JsonMembers? settingsTextJSON;
@@ -13,11 +20,7 @@ public sealed class Settings : Singleton<Settings>
     [MemberNotNull(nameof(settingsTextJSON))]
     public void loadJSON()
     {
-        var stored = Document.Stored();
-        DebugLog.Info(stored is null
-            ? "<color=yellow> LOADING SETTINGS TEXT FROM FILE </color>"
-            : "<color=yellow> LOADING SETTING TEXT FROM PREFS </color>");
-        Use(stored ?? Document.StoreBuiltIn());
+        Use(Document.Load(trustStored: _ => true));
         StartRoutine(Document.Download(Use));
     }
 

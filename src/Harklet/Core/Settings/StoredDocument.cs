@@ -1,26 +1,42 @@
 namespace Harklet.Core;
 
 /// <summary>A JSON document that is built in, stored once per app version, and perhaps replaced by a download.</summary>
-/// <param name="AssetName">The built-in copy; a download has the same file name.</param>
-/// <param name="Key">The plain preference that holds the stored copy.</param>
-/// <param name="MarkerPrefix">With the app's version, the preference which says that this version stored it.</param>
-internal sealed record StoredDocument(string AssetName, string Key, string MarkerPrefix)
+internal sealed class StoredDocument
 {
+    /// <summary>The built-in copy; a download has the same file name.</summary>
+    public required string AssetName { get; init; }
+
+    /// <summary>The plain preference that holds the stored copy.</summary>
+    public required string Key { get; init; }
+
+    /// <summary>With the app's version, the preference which says that this version stored it.</summary>
+    public required string MarkerPrefix { get; init; }
+
+    // What a debug build logs on taking each of the two copies.
+    public required string BuiltInLogLine { get; init; }
+    public required string StoredLogLine { get; init; }
+
     private string Marker => MarkerPrefix + HarkletApp.Version;
 
-    /// <summary>The copy stored by this version of the app; null when there is none, or it cannot be read.</summary>
-    public Copy? Stored() => Preferences.Plain.HasKey(Marker) ? Parse(Preferences.Plain.GetString(Key)) : null;
+    /// <summary>The copy that this version stored, if it is readable and trusted; else the built-in one, now stored.</summary>
+    public Copy Load(Predicate<JsonMembers> trustStored)
+    {
+        var store = Preferences.Plain;
+        if (store.HasKey(Marker) && Parse(store.GetString(Key)) is { } stored && trustStored(stored.Members))
+        {
+            DebugLog.Info(StoredLogLine);
+            return stored;
+        }
+
+        DebugLog.Info(BuiltInLogLine);
+        var builtIn = BuiltIn();
+        store.SetString(Key, builtIn.Text);
+        store.SetInt(Marker, 1);
+        return builtIn;
+    }
 
     public Copy BuiltIn() => Parse(Stage.Current.Assets.Text(AssetName))
         ?? throw new InvalidDataException($"The built-in {AssetName} is not a JSON object.");
-
-    public Copy StoreBuiltIn()
-    {
-        var copy = BuiltIn();
-        Preferences.Plain.SetString(Key, copy.Text);
-        Preferences.Plain.SetInt(Marker, 1);
-        return copy;
-    }
 
     /// <summary>Fetches the file host's copy. Only a sound one is stored and handed to <paramref name="use"/>.</summary>
     public IEnumerator<Wait> Download(Action<Copy> use)

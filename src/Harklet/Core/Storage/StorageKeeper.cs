@@ -13,7 +13,8 @@ internal sealed class StorageKeeper : Component
         SavePreferences();
 
         // Neither a slow disk nor a card may get in the way of a trial.
-        if ((!_files.HasUnsavedFiles && _files.Untold == StorageTrouble.None) || !DynamicSceneLoader.Instance.IsOnSupervisorScreen)
+        var hasTrouble = _files.HasUnsavedFiles || _files.Untold != StorageTrouble.None;
+        if (!hasTrouble || !DynamicSceneLoader.Instance.IsOnSupervisorScreen)
             return;
 
         if (Time.Real >= _nextRetry)

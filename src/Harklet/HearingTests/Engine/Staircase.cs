@@ -7,7 +7,7 @@ namespace Harklet.HearingTests;
 public static class Staircase
 {
     // The masker plays at half gain.
-    private const float MaskerOffsetDb = 6;
+    public const float MaskerOffsetDb = 6;
 
     public static Test? TestOf(TestType type) => type switch
     {

@@ -87,7 +87,8 @@ public sealed partial class MockConnection
     private static JsonMembers Membership(string role, object organisation) =>
         new() { ["role"] = role, ["user"] = Creator, ["organisation"] = organisation };
 
-    private static JsonMembers BriefRecord(int id, int organisation) => Without(SampleRecord(id, organisation), OnlyInFullRecords);
+    private static JsonMembers BriefRecord(int id, int organisation) =>
+        Without(SampleRecord(id, organisation), OnlyInFullRecords);
 
     private static JsonMembers SampleRecord(int id, int organisation) => Record(id, SamplePlayer(id), "portal", organisation);
 

@@ -17,15 +17,12 @@ internal sealed record MockLocation(
         "nz" => Marked(new MockLocation("NZ", "New Zealand", "OC", "Oceania", "Wellington", "en", "64").Describe()),
         "au" => Marked(new MockLocation("AU", "Australia", "OC", "Oceania", "Canberra", "en", "61").Describe()),
         "fj" => Marked(new MockLocation("FJ", "Fiji", "OC", "Oceania", "Suva", "en", "679").Describe()),
-        "svpn" => Marked(Blank(UnitedStates.Describe())),
+        "svpn" => Marked(UnitedStates.Describe().Keys.ToDictionary(key => key, _ => (object?)null)),
         "reserr" => """{"error": "connection error." }""",
         _ => null,
     };
 
     private static string Marked(JsonMembers answer) => Json.Write(new JsonMembers(answer) { ["mockConnect"] = "true" });
-
-    private static JsonMembers Blank(JsonMembers answer) =>
-        answer.ToDictionary(member => member.Key, member => member.Value is JsonMembers inner ? (object?)Blank(inner) : null);
 
     private JsonMembers Describe()
     {

@@ -1,4 +1,5 @@
 using Harklet.Headless;
+using Harklet.HearingTests;
 
 namespace Harklet.Tests;
 
@@ -78,6 +79,28 @@ public sealed class TranslatorTests
         node.Hidden().SetActive(true);
 
         Assert.Equal("取消", label.Text);
+    }
+
+    [Theory]
+    [InlineData("MX", 6, "Teapot")]
+    [InlineData("AU", 6, "Cupcake")]
+    [InlineData("AU", 18, "Rainbow")]
+    public void A_spoken_clip_follows_the_supervisors_language_or_else_the_players_age(string region, float age, string heard)
+    {
+        using var app = new HeadlessApp(new() { Region = region });
+        Session.Instance.calculatedAge = age;
+        var clips = new SwitchAudioFileManual
+        {
+            translatedClips = [new(LanguageCode.ES_MX, Clip("Snowman")), new(LanguageCode.ES_MX, Clip("Teapot"))],
+            defaultForChildren = Clip("Cupcake"),
+            defaultForAdults = Clip("Rainbow"),
+        };
+
+        app.Show(new Node("Voice", new AudioSource().As(out var source), clips));
+
+        Assert.Equal((heard, true), (source.Clip!.Name, source.IsPlaying));
+
+        static AudioClip Clip(string word) => LanguageCode.EN_AU.Clip($"words/{word}");
     }
 
     [Fact]

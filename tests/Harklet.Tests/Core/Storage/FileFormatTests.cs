@@ -11,7 +11,8 @@ public sealed class FileFormatTests
     private const string PlayerFields =
         "d_DOBYear d_DOBMonth d_DOBDay child_story d_Name d_gender d_esl d_ethnicity hearingIssueIndication " +
         "hearingIssueHistory behaviouralIssues speechIssues hearingInNoiseIssue communicationEmail postCode school cohort " +
-        "pathway notes uniqueInternalId tests organisation origin lastTestDate lastEvaluation lastVMetric organisationId onlineState";
+        "pathway notes uniqueInternalId tests organisation origin lastTestDate lastEvaluation lastVMetric organisationId " +
+        "onlineState";
 
     private const string SessionFields =
         "playerData uniqueInternalId calculatedAge calibration CurrentTrial CurrentSNR PastCalibration FirstReversal testTone " +

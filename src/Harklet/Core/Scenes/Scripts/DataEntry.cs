@@ -3,6 +3,9 @@ namespace Harklet.Core;
 /// <summary>A stand-alone form on the debug overlay. It stores nothing.</summary>
 public sealed class DataEntry : Component, IOverlay
 {
+    /// <summary>The ground of the form's box, which is all the style that the overlay has; null takes its own.</summary>
+    public Colour? skintoUse;
+
     public string email = "";
     public string DOBday = "";
     public string DOBmonth = "";
@@ -15,7 +18,7 @@ public sealed class DataEntry : Component, IOverlay
 
     public void OnOverlay(Overlay overlay)
     {
-        overlay.BeginArea(mainRect);
+        overlay.BeginArea(mainRect, skintoUse);
         overlay.Label("Welcome to Harklet!");
         overlay.Label(" ");
         Ask(overlay, "Please provide an email address for your child's results: ", ref email);
