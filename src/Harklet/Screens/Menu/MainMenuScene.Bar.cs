@@ -7,7 +7,6 @@ public sealed partial class MainMenuScene
     private const float BarEntryHeight = 64;
 
     private MainBar _bar = null!;
-    private Graphic _pastSessionsIcon = null!;
 
     private Node BarWithSubmenus()
     {
@@ -18,13 +17,13 @@ public sealed partial class MainMenuScene
             BarEntry("Last Session", "history", "T_MENU_BAR_PAST", ShowPastSessions).Grab(out Image pastIcon),
             BarEntry("Settings", "settings", "T_MENU_BAR_SETTINGS", ToggleSettings).Grab(out Image settingsIcon),
             BarEntry("Information", "info", "T_MENU_BAR_INFO", _menu.toggleInfo).Grab(out Image infoIcon));
-        _pastSessionsIcon = pastIcon;
         _bar = bar.Add(new MainBar
         {
             activeColor = Theme.Sunshine,
             inactiveColor = Theme.White,
             sectionIcons = [newIcon, pastIcon, settingsIcon, infoIcon],
         });
+        _menu.pastSessions.Add(new BarSection { Bar = _bar, Icon = pastIcon });
 
         // The submenus come first, so that they slide out from under the bar.
         var withSubmenus = new Node("Bar",
@@ -95,9 +94,5 @@ public sealed partial class MainMenuScene
 
     private void ShowDemonstrations() => _menu.goToSection(_demonstrations);
 
-    private void ShowPastSessions()
-    {
-        _menu.goToSection(_menu.pastSessions);
-        _bar.pressedSectionButton(_pastSessionsIcon);
-    }
+    private void ShowPastSessions() => _menu.goToSection(_menu.pastSessions);
 }

@@ -4,6 +4,10 @@ namespace Harklet.Screens;
 public sealed partial class MainMenuScene
 {
     private const float BarWidth = 76;
+    private const float WelcomeWidth = 640;
+    private const float WelcomeHeight = 300;
+    private const float GuideWidth = 230;
+    private const float LanguageWidth = 220;
 
     private static readonly string[] Regions = ["AU", "CN", "HK", "MX", "NZ", "SA", "AE", "GB", "US"];
 
@@ -52,9 +56,9 @@ public sealed partial class MainMenuScene
     private void BeginSession() => _menu.beginSession(_newSession);
 
     private Node Title() => new("Title",
-        new Node("Welcome", Place.Centre(640, 300, y: Theme.Space),
+        new Node("Welcome", Place.Centre(WelcomeWidth, WelcomeHeight, y: Theme.Space),
             new Row { Spacing = Theme.Margin, Across = Align.Stretch, Mirrors = false },
-            Kit.Picture("characters/wrenna-whole").Sized(width: 230),
+            Kit.Picture("characters/wrenna-whole").Sized(width: GuideWidth),
             Kit.Card("Card",
                 Kit.Column(Theme.Tight,
                     Kit.Value("Name", Theme.Display, HarkletApp.Name),
@@ -94,7 +98,7 @@ public sealed partial class MainMenuScene
     private Node Demonstrations() => Section("Demonstrations", "T_MENU_DEMO", Close(),
         Kit.Row(
             Kit.Text("T_MENU_DEMO_INTRO").Flexible(),
-            Kit.Dropdown("Trial Language").Sized(width: 220).Grab(out _menu.trialLanguageDropdown)),
+            Kit.Dropdown("Trial Language").Sized(width: LanguageWidth).Grab(out _menu.trialLanguageDropdown)),
         GameTiles.Row(_menu.startTrial).Flexible(),
         Kit.Notice(Kit.Text("T_MENU_DEMO_NOTE")),
         new TrialMenu { trialLanguageDropdown = _menu.trialLanguageDropdown });

@@ -53,9 +53,9 @@ public sealed partial class MainMenuUIController : IOverlay
         DynamicSceneLoader.Instance.LoadScene(BuildOrder.StartUpIndex);
     }
 
-    private void EndWithDummyData(float speechOffset, float speechSpread)
+    private void EndWithDummyData(float offset, float amplitude)
     {
-        Session.Instance.testEnd(true, speechOffset, speechSpread);
+        Session.Instance.testEnd(true, offset, amplitude);
         goToScene("DataPrepare");
     }
 

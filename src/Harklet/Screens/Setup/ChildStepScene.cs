@@ -7,6 +7,8 @@ public static class ChildStepScene
     /// <summary>The level at which the calibration game goes on speaking.</summary>
     private const float SpeakingVolume = 0.2f;
 
+    private const float StartWidth = 200;
+
     public static Node Build()
     {
         var step = new ChildStepUI();
@@ -41,7 +43,7 @@ public static class ChildStepScene
         Kit.Text("T_STEP_READY", Theme.Title.Centred),
         Kit.Row(Kit.Spacer(),
             Kit.Button("Button Proceed", "T_STEP_START", step.proceedToGame, Theme.Sunny, "play")
-                .Sized(200, Theme.ControlHeight + Theme.Space),
+                .Sized(StartWidth, Theme.ControlHeight + Theme.Space),
             Kit.Spacer()));
 
     private static Node Advice(string icon, string key) =>

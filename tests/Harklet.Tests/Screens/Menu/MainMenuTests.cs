@@ -45,6 +45,7 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(events, string.Join(',', Selections));
         Assert.Equal(section, Menu.windowContainer.Children.SingleOrDefault(node => node.IsShown)?.Name);
         Assert.Equal(section is null, Menu.mainTitle.IsShown);
+        Assert.Equal(review, _app.Find("Last Session").RequireInChildren<Image>().Colour == _app.Find<MainBar>().activeColor);
         Assert.False(ScreenControl.fromSessionReview || ScreenControl.fromGameEnd || DynamicSceneLoader.trialRun);
     }
 
