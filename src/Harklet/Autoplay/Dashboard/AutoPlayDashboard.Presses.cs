@@ -25,7 +25,8 @@ public sealed partial class AutoPlayDashboard
         return Stage.Find(objectName) is { } node && scriptHasLoaded(ref script, node);
     }
 
-    public bool scriptHasLoaded<T>([NotNullWhen(true)] ref T? script, Node go) where T : Component => (script = go.Get<T>()) is not null;
+    public bool scriptHasLoaded<T>([NotNullWhen(true)] ref T? script, Node go) where T : Component =>
+        (script = go.Get<T>()) is not null;
 
     /// <summary>Only marks the log.</summary>
     public void crashApp() => Log.Info("0");

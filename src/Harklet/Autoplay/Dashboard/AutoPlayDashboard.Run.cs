@@ -2,6 +2,7 @@ using System.Globalization;
 using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
+using GameState = Harklet.HearingTests.HelicopterGameManager.GameState;
 
 namespace Harklet.Autoplay;
 
@@ -93,7 +94,8 @@ public sealed partial class AutoPlayDashboard
     }
 
     public bool hasPostRequestFinished(string key) =>
-        mConnection!.webRequests.TryGetValue(key, out var request) && (request.responseCode != HKConnector.Pending || request.message != "");
+        mConnection!.webRequests.TryGetValue(key, out var request)
+            && (request.responseCode != HKConnector.Pending || request.message != "");
 
     private IEnumerable<Wait> OpenHub()
     {
@@ -163,7 +165,7 @@ public sealed partial class AutoPlayDashboard
         }
 
         PressButton(Proceed);
-        yield return Lookup(13, "_Controller", name => scriptHasLoaded(ref childStepUI, name, true));
+        yield return Watch(13, "_Controller", name => scriptHasLoaded(ref childStepUI, name, true));
 
         PressButtons(Proceed, Proceed);
         yield return CalibrationPlayer(14);
@@ -178,29 +180,29 @@ public sealed partial class AutoPlayDashboard
         toneGame.StopRoutines();
         toneGame.currentIntroClip = toneGame.preInstructions.Count;
         toneGame.StartRoutine(toneGame.StartRoutines());
-        yield return Lookup(16, "the tutorial", _ => toneGame.state == HelicopterGameManager.GameState.WAITING_FOR_TUTORIAL_PRESS);
+        yield return Lookup(16, "the tutorial", _ => toneGame.state == GameState.WAITING_FOR_TUTORIAL_PRESS);
 
         PressButton("Tone Button");
         EngageAutoPlayer();
         yield return Lookup(17, "_GameManager", name => scriptHasLoaded(ref speechGameManager, name, false));
 
         EngageAutoPlayer();
-        LogStage(1);
+        Log.Info("<color=orange>TESINGT: 1</color>");
         yield return Lookup(18, "UIController", name => scriptHasLoaded(ref messageController, name, false));
 
-        LogStage(2);
+        Log.Info("<color=orange>TESINGT: 2</color>");
         PressButton(messageController!.goToResultsButton);
         yield return Lookup(19, "GenericUIController", name => scriptHasLoaded(ref genericUIController, name, false));
     }
 
     private IEnumerable<Wait> ReadResult()
     {
-        LogStage(3);
+        Log.Info("<color=orange>TESINGT: 3</color>");
         Time.Scale = 1;
         PressButton(Proceed);
         yield return Lookup(20, "Main Results Controller", name => scriptHasLoaded(ref rsController, name, true));
 
-        LogStage(4);
+        Log.Info("<color=orange>TESINGT: 4</color>");
         scriptHasLoaded(ref carousel, "Carousel Controller", true);
         setupMockConnection(ref rsController!.connector, rsController.Node);
         mConnection!.setupResponse(() => mConnection.mockResultMessage("pass", true), HKConnector.Success);
@@ -222,18 +224,23 @@ public sealed partial class AutoPlayDashboard
         yield return Wait.Seconds(1);
     }
 
-    private static void LogStage(int number) => Log.Info($"<color=orange>TESINGT: {number}</color>");
-
     private Wait MainMenu(int step) => Lookup(step, "Main Menu", name => scriptHasLoaded(ref mainMenuController, name, true));
 
     private Wait Hub(int step) => Lookup(step, "_SessionOverview", name => scriptHasLoaded(ref sessionOverview, name, true));
 
-    private Wait CalibrationPlayer(int step) => Lookup(step, "_AutoCalibrationPlayer", name => scriptHasLoaded(ref autoPlayerBase, name, true));
+    private Wait CalibrationPlayer(int step) =>
+        Lookup(step, "_AutoCalibrationPlayer", name => scriptHasLoaded(ref autoPlayerBase, name, true));
 
     private Wait Lookup(int step, string awaited, Func<string, bool> hasCome)
     {
-        Step = $"step {step}, waiting for {awaited}";
         setTimestamp();
+        return Watch(step, awaited, hasCome);
+    }
+
+    /// <summary>Waits on the time that is left of the last stamp.</summary>
+    private Wait Watch(int step, string awaited, Func<string, bool> hasCome)
+    {
+        Step = $"step {step}, waiting for {awaited}";
         return Wait.Until(() => hasCome(awaited));
     }
 

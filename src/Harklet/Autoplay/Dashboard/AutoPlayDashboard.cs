@@ -1,6 +1,6 @@
 namespace Harklet.Autoplay;
 
-/// <summary>Edits the automatic players' answer lists and starts runs with them. One lives from its first use to the app's end.</summary>
+/// <summary>Edits the automatic players' answer lists and starts runs with them. One lives until the app ends.</summary>
 /// <remarks>Its panel binds controls to it while they are being built, so the references are filled in afterwards.</remarks>
 public sealed partial class AutoPlayDashboard : Component
 {
@@ -36,8 +36,8 @@ public sealed partial class AutoPlayDashboard : Component
 
     public required Template toggleTemplate;
 
-    /// <summary>One node for each answer list, named after it, to hold its toggles.</summary>
-    public List<Node> groups = [];
+    /// <summary>These five hold the toggles of one answer list each, and are named after it.</summary>
+    public required Node inputsCalAdult, inputsCalLeft, inputsCalRight, inputsTone, inputsSpeech;
 
     /// <summary>How many scripted runs to make.</summary>
     public TextField nValueField = null!;
@@ -48,8 +48,10 @@ public sealed partial class AutoPlayDashboard : Component
     /// <summary>Shown only while the diagnostics scene has the dashboard's section open.</summary>
     public Node panel = null!;
 
-    public static AutoPlayDashboard Instance =>
-        Stage.Current.Find<AutoPlayDashboard>() ?? Stage.Current.Scenes.Root.Add(DashboardPanel.Build()).Require<AutoPlayDashboard>();
+    public static AutoPlayDashboard Instance => Stage.Current.Find<AutoPlayDashboard>()
+        ?? Stage.Current.Scenes.Root.Add(DashboardPanel.Build()).Require<AutoPlayDashboard>();
+
+    internal Node[] Groups => [inputsCalAdult, inputsCalLeft, inputsCalRight, inputsTone, inputsSpeech];
 
     public void saveToggles()
     {
@@ -64,9 +66,11 @@ public sealed partial class AutoPlayDashboard : Component
         saveToggles();
         var session = Session.Instance;
         var player = session.playerData;
-        (player.d_Name, player.d_DOBYear, player.d_DOBMonth, player.d_DOBDay, player.d_gender) = ("AUTO Dummy Data", 1000, 1, 1, 1);
+        (player.d_Name, player.d_gender) = ("AUTO Dummy Data", 1);
+        (player.d_DOBYear, player.d_DOBMonth, player.d_DOBDay) = (1000, 1, 1);
         session.calculatedAge = 8;
-        (session.timeStampAdultStart, session.timeStampChildStart, session.totalTimeAdult, session.totalTimeChild) = (10, 30, 30, 60);
+        (session.timeStampAdultStart, session.timeStampChildStart) = (10, 30);
+        (session.totalTimeAdult, session.totalTimeChild) = (30, 60);
         session.timeStamp = DeviceDate.Write(DeviceDate.Now);
         AutoPlayData.engaged = true;
         DynamicSceneLoader.Instance.LoadScene("SessionOverview", true);
@@ -76,7 +80,8 @@ public sealed partial class AutoPlayDashboard : Component
     public void drawGraph(string inputs)
     {
         var sum = 0f;
-        lineGraph.render(AutoPlayData.boolDict[inputs].ConvertAll(right => Math.Clamp(sum += right ? -PreviewStepDb : PreviewStepDb, -80, 6)));
+        var sums = AutoPlayData.boolDict[inputs].ConvertAll(right => sum += right ? -PreviewStepDb : PreviewStepDb);
+        lineGraph.render(sums.ConvertAll(level => Math.Clamp(level, -80, 6)));
         lineGraph.Node.SetActive(true);
     }
 
@@ -100,7 +105,7 @@ public sealed partial class AutoPlayDashboard : Component
 
     private void addToggles()
     {
-        foreach (var group in groups)
+        foreach (var group in Groups)
             toggleDict[group.Name] = AutoPlayData.boolDict[group.Name].ConvertAll(entry => addToggleToGroup(group, entry));
     }
 
@@ -108,8 +113,12 @@ public sealed partial class AutoPlayDashboard : Component
     {
         var toggle = group.Add(toggleTemplate()).Require<Toggle>();
         toggle.IsOn = status;
+        toggle.Changed += changedToggle;
         return toggle;
     }
+
+    // An edit waits for saveToggles, so that it never reaches a game under way.
+    private void changedToggle(bool e) { }
 
     private void updateToggles()
     {

@@ -9,11 +9,20 @@ internal static class DashboardPanel
 
     public static Node Build()
     {
-        var dashboard = new AutoPlayDashboard { toggleTemplate = Cell };
+        var dashboard = new AutoPlayDashboard
+        {
+            toggleTemplate = Cell,
+            inputsCalAdult = Group(AutoPlayData.CalAdult),
+            inputsCalLeft = Group(AutoPlayData.CalLeft),
+            inputsCalRight = Group(AutoPlayData.CalRight),
+            inputsTone = Group(AutoPlayData.Tone),
+            inputsSpeech = Group(AutoPlayData.Speech),
+        };
+        var rows = dashboard.Groups.Zip(RowTitles, (group, title) => Row(dashboard, group, title));
         dashboard.panel = new Node("Autoplay Panel", new Canvas { SortingOrder = 1 },
             DiagnosticsScene.Page("Autoplay", () => Stage.Current.Find<DiagnositcsHubUI>()?.returnToHUB(),
                 Kit.Value("Help", Theme.Caption, "A ticked step is answered right; an empty one is left unanswered."),
-                Kit.Column(Theme.Tight, [.. AutoPlayData.Keys.Zip(RowTitles, (key, title) => Row(dashboard, key, title))]).Flexible(),
+                Kit.Column(Theme.Tight, [.. rows]).Flexible(),
                 Kit.Row(Theme.Gap,
                     Kit.Value("Presets", Theme.Strong, "Presets"),
                     Kit.DeveloperButton("Pass", () => dashboard.prepopulate("pass")),
@@ -32,20 +41,18 @@ internal static class DashboardPanel
         return new Node("Autoplay Dashboard", dashboard, dashboard.panel);
     }
 
-    private static Node Row(AutoPlayDashboard dashboard, string key, string title)
-    {
-        var group = new Node(key, new Row { Spacing = 2, Mirrors = false });
-        dashboard.groups.Add(group);
-        return Kit.Row(Theme.Gap,
-            Kit.Value("Title", Theme.Strong, title).Flexible(),
-            group,
-            Kit.IconButton($"Preview {key}", "chart", () => dashboard.drawGraph(key), Theme.Secondary));
-    }
+    private static Node Group(string key) => new(key, new Row { Spacing = 2, Mirrors = false });
+
+    private static Node Row(AutoPlayDashboard dashboard, Node group, string title) => Kit.Row(Theme.Gap,
+        Kit.Value("Title", Theme.Strong, title).Flexible(),
+        group,
+        Kit.IconButton($"Preview {group.Name}", "chart", () => dashboard.drawGraph(group.Name), Theme.Secondary));
 
     private static Node Cell()
     {
         var tick = Kit.Icon("tick", Theme.Navy).With(Place.Fill(Theme.Lift));
-        return Kit.Selectable("Answer", null, toggle => tick.SetActive(toggle.IsOn), tick).Sized(CellSize, Theme.SmallControlHeight);
+        return Kit.Selectable("Answer", null, toggle => tick.SetActive(toggle.IsOn), tick)
+            .Sized(CellSize, Theme.SmallControlHeight);
     }
 
     private static Node Graph(AutoPlayDashboard dashboard)

@@ -1,6 +1,6 @@
 namespace Harklet.Autoplay;
 
-/// <summary>Stands for the dashboard in the diagnostics scene: the dashboard's panel shows for as long as this node does.</summary>
+/// <summary>Stands for the dashboard in the diagnostics scene: its panel shows for as long as this node does.</summary>
 public sealed class DashboardSection : Component
 {
     private Node? _panel;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Harklet.HearingTests;
 
 namespace Harklet.Autoplay;
 
@@ -18,6 +19,7 @@ public sealed class DiagnosticsAudioPlayer : Component
     private readonly float[] clipSampleData = new float[sampleDataLength];
     private readonly AudioSource audio_L = new() { Pan = -1 };
     private readonly AudioSource audio_R = new() { Pan = 1 };
+    private AudioClip? currentClip;
     private float currentUpdateTime;
     private float clipLoudness;
     private float currentDb;
@@ -25,10 +27,8 @@ public sealed class DiagnosticsAudioPlayer : Component
     public void playClip(AudioClip clip)
     {
         stop();
-        audio_L.Clip = audio_R.Clip = clip;
-        audio_L.Play();
-        audio_R.Play();
-        Log.Info(FormattableString.Invariant($"Audio Listener volume is: {Stage.Mixer.ListenerVolume}"));
+        audio_L.Clip = audio_R.Clip = currentClip = clip;
+        playChannels();
     }
 
     public void stop()
@@ -55,12 +55,19 @@ public sealed class DiagnosticsAudioPlayer : Component
 
     protected override void OnUpdate()
     {
-        var playing = audio_L.IsPlaying ? audio_L.Clip : null;
+        var playing = audio_L.IsPlaying ? currentClip : null;
         if (playing is not null && (currentUpdateTime += Time.Delta) >= updateStep)
             Measure(playing);
         status.Text = playing?.Name ?? "stand by";
         var target = Colour.Lerp(outputNone, outputFull, playing is null ? 0 : clipLoudness / FullLoudness);
         outputSquare.Colour = Colour.Lerp(outputSquare.Colour, target, Time.Delta * 3);
+    }
+
+    private void playChannels()
+    {
+        audio_L.Play();
+        audio_R.Play();
+        Log.Info(FormattableString.Invariant($"Audio Listener volume is: {Stage.Mixer.ListenerVolume}"));
     }
 
     private void Measure(AudioClip clip)
@@ -73,7 +80,7 @@ public sealed class DiagnosticsAudioPlayer : Component
 
     private void refreshVolume()
     {
-        audio_L.Volume = audio_R.Volume = MathF.Pow(10, currentDb / 20);
+        audio_L.Volume = audio_R.Volume = Decibels.ToGain(currentDb);
         textDB.Text = currentDb.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -16,8 +16,7 @@ public sealed class AutoBriskSpeechPlayer : Component, IAutoInputMaker
 
     public void selectionActions()
     {
-        var step = Session.Instance.CurrentTrial[(int)Session.TestType.SpatialSpeech];
-        if (inputSet.AnswersAt(step))
+        if (inputSet.AnswersAt(Staircase.TrialsBegun(Session.TestType.SpatialSpeech)))
             game?.selectedInhabitant(game.correctAnimal.sprite, new Vector3(0.5f));
     }
 

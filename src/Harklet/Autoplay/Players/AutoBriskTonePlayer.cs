@@ -1,4 +1,5 @@
 using Harklet.HearingTests;
+using GameState = Harklet.HearingTests.HelicopterGameManager.GameState;
 
 namespace Harklet.Autoplay;
 
@@ -10,13 +11,13 @@ public sealed class AutoBriskTonePlayer : Component, IAutoInputMaker
 
     public void checkInputOpportunity()
     {
-        if (game?.state is HelicopterGameManager.GameState.WAITING_FOR_TUTORIAL_PRESS or HelicopterGameManager.GameState.WAITING_FOR_INPUT)
+        if (game?.state is GameState.WAITING_FOR_TUTORIAL_PRESS or GameState.WAITING_FOR_INPUT)
             selectionActions();
     }
 
     public void selectionActions()
     {
-        if (game is { playedStimuli: true } && inputSet.AnswersAt(Session.Instance.CurrentTrial[(int)Session.TestType.SpatialTone]))
+        if (game is { playedStimuli: true } && inputSet.AnswersAt(Staircase.TrialsBegun(Session.TestType.SpatialTone)))
             game.buttonPress();
     }
 

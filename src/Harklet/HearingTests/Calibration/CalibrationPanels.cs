@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-/// <summary>What the balloon game has to say to the adult. Every warning offers a repeat, and a way out through the gate.</summary>
+/// <summary>What the balloon game says to the adult. Every warning offers a repeat, and a way out through the gate.</summary>
 public static class CalibrationPanels
 {
     private const string Repeat = "T_COMMON_10";

@@ -120,9 +120,7 @@ public sealed partial class ObjectCalibrationGame
             $"<color=yellow>AdjustedSError: </color>{aSError}");
     }
 
-    private static float GainOf(float decibels) => MathF.Pow(10, decibels / 20);
-
-    private void ApplyLevel() => ListenerVolume = DynamicSceneLoader.trialRun ? DemonstrationVolume : GainOf(dB);
+    private void ApplyLevel() => ListenerVolume = DynamicSceneLoader.trialRun ? DemonstrationVolume : Decibels.ToGain(dB);
 
     private void Step(float decibels)
     {

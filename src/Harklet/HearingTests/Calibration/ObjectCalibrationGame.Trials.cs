@@ -27,20 +27,19 @@ public sealed partial class ObjectCalibrationGame
         StartTimer(nameof(noSelection), correctOption.clip.Length + 4, noSelection);
     }
 
-    public void waitForInput() => SetWaiting(true);
+    public void waitForInput()
+    {
+        waitingForInput = true;
+        inputContainers.UnlockTiles();
+    }
 
     public void stopWaitingForInput()
     {
-        SetWaiting(false);
-        foreach (var tile in Stage.FindAll<DragMe>())
-            tile.cancelDrop();
+        waitingForInput = false;
+        inputContainers.LockTiles();
     }
 
-    public void attemptForceSelection()
-    {
-        foreach (var tile in Stage.FindAll<DragMe>())
-            tile.attemptValidDrop();
-    }
+    public void attemptForceSelection() => inputContainers.DropTiles();
 
     public void noSelection()
     {
@@ -140,12 +139,5 @@ public sealed partial class ObjectCalibrationGame
         pauseCurtain.SetActive(false);
         recallStoredAudioSettings();
         Time.Scale = 1;
-    }
-
-    private void SetWaiting(bool waiting)
-    {
-        waitingForInput = waiting;
-        foreach (var slot in inputContainers)
-            slot.RequireInChildren<DragMe>().interactable = waiting;
     }
 }

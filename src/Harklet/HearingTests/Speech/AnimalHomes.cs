@@ -74,8 +74,6 @@ public sealed class AnimalHomes : INodePart
 
     public void AttachTo(Node node) => node.Add(_node);
 
-    private static Picture Prop(string name) => Stage.Current.Assets.Picture($"props/{name}");
-
     private static AppliedTransform Placement(string? name, float scale) => new()
     {
         name = name,
@@ -116,13 +114,13 @@ public sealed class AnimalHomes : INodePart
 
     /// <summary>What the flight passes on its way down. All of it lies above the game's view.</summary>
     private static Node HighSky() => new("High Sky",
-        new Node("Cloud", new SpriteRenderer(Prop("cloud-1"))).At(-6.5f, 10.2f, 8).Scaled(1.5f),
-        new Node("Cloud", new SpriteRenderer(Prop("cloud-2"))).At(-12, 8.4f, 8).Scaled(1.5f),
-        new Node("Cloud", new SpriteRenderer(Prop("cloud-3"))).At(-1, 8, 8).Scaled(1.4f),
+        Art.Sprite("props/cloud-1").At(-6.5f, 10.2f, 8).Scaled(1.5f),
+        Art.Sprite("props/cloud-2").At(-12, 8.4f, 8).Scaled(1.5f),
+        Art.Sprite("props/cloud-3").At(-1, 8, 8).Scaled(1.4f),
         Cast.Bird().At(-11.5f, 9.2f, 12).Scaled(0.8f).With(new AnimalHomesBird { distance = 34, time = 11 }),
         Cast.Bird().At(-12.8f, 8.4f, 12).Scaled(0.6f).With(new AnimalHomesBird { distance = 34, time = 11 }));
 
-    private static ParticleSystem Sparkles() => new(Prop("sparkle"))
+    private static ParticleSystem Sparkles() => new(Art.Of("props/sparkle"))
     {
         SortingLayer = EffectLayer,
         Lifetime = 1.3f,
@@ -132,7 +130,7 @@ public sealed class AnimalHomes : INodePart
         Colours = [Theme.Sunshine, Theme.Sunshine, Theme.White],
     };
 
-    private static ParticleSystem Puffs() => new(Prop("puff"))
+    private static ParticleSystem Puffs() => new(Art.Of("props/puff"))
     {
         SortingLayer = EffectLayer,
         Lifetime = 1,

@@ -64,7 +64,6 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
     /// <summary>The real time at which the trial began.</summary>
     public float stimuliTime;
 
-    private List<DragMe> _tiles = [];
     private bool _isOver;
 
     /// <summary>The step between trials: ends the game, or travels on to the next word.</summary>
@@ -98,7 +97,7 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
         stimuliTime = Time.Real;
         EventManager.Instance.TrialBegan(Speech);
         waitingForInput = true;
-        _tiles.ForEach(tile => tile.interactable = true);
+        inputContainers.UnlockTiles();
 
         var word = correctAnimal.clip;
         speech.playStimuli(word);
@@ -128,8 +127,7 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
             wrongSelection(sprite);
     }
 
-    /// <summary>A tile that is still being held over the meadow answers now.</summary>
-    public void attemptForceSelection() => _tiles.ForEach(tile => tile.attemptValidDrop());
+    public void attemptForceSelection() => inputContainers.DropTiles();
 
     public void noSelection()
     {
@@ -146,7 +144,6 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
     protected override void OnStart()
     {
         Time.Scale = 1;
-        _tiles = inputContainers.ConvertAll(container => container.RequireInChildren<DragMe>());
         dashboard.toTarget(instant: true);
         stopper.resumables.Add(this);
         Dice.Shuffle(inputOptions);
@@ -175,14 +172,7 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
     private void stopWaitingForInput()
     {
         waitingForInput = false;
-        foreach (var tile in _tiles)
-        {
-            tile.interactable = false;
-            tile.cancelDrop();
-            // At once: a pause may follow, and would leave the tile hanging in the air.
-            tile.reposition();
-        }
-
+        inputContainers.LockTiles();
         CancelTimer(nameof(noSelection));
         CancelTimer(nameof(attemptForceSelection));
     }

@@ -17,9 +17,11 @@ public sealed class AnimalTracking : Component
 
     private int currentAnimal;
 
+    private UiRect binderRT => binder.Rect;
+
     public void addAnimal() => StartRoutine(ShowNextAnimal());
 
-    protected override void OnStart() => binder.Rect.AnchoredY = ClosedY;
+    protected override void OnStart() => binderRT.AnchoredY = ClosedY;
 
     private IEnumerator<Wait> ShowNextAnimal()
     {

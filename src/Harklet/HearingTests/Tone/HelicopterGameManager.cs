@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-/// <summary>The tone-in-noise test as a helicopter flight: at points along the way a tone may come, to be answered by a press.</summary>
+/// <summary>The tone-in-noise test as a flight: at points along the way a tone may come, to be answered by a press.</summary>
 public sealed class HelicopterGameManager : Component, IResumable
 {
     private const Session.TestType Tone = Session.TestType.SpatialTone;
@@ -89,7 +89,7 @@ public sealed class HelicopterGameManager : Component, IResumable
     protected override void OnStart()
     {
         Time.Scale = 1;
-        handPointer.SetActive(false);
+        turnHandOff();
         StartRoutine(StartRoutines());
         stopper.resumables.Add(this);
 
@@ -106,6 +106,10 @@ public sealed class HelicopterGameManager : Component, IResumable
         if (state == GameState.READY_FOR_STIMULI)
             trialPoint();
     }
+
+    private void turnHandOn() => handPointer.SetActive(true);
+
+    private void turnHandOff() => handPointer.SetActive(false);
 
     private bool HasPassedTree() => currentTree switch
     {
@@ -124,22 +128,22 @@ public sealed class HelicopterGameManager : Component, IResumable
             var spoken = clip.Length - 1;
             stimuli.playClip(clip, instructionsSNR);
             yield return Wait.Seconds(spoken / 2.5f);
-            handPointer.SetActive(true);
+            turnHandOn();
             yield return Wait.Seconds(spoken / 4);
-            handPointer.SetActive(false);
+            turnHandOff();
             yield return Wait.Seconds(spoken / 4);
             currentIntroClip++;
             yield return Wait.Seconds(0.5f);
         }
 
         state = GameState.WAITING_FOR_TUTORIAL_PRESS;
-        handPointer.SetActive(true);
+        turnHandOn();
         RepeatTimer(nameof(playRepeatingInstructions), 6, 11, playRepeatingInstructions);
         yield return Wait.Until(() => state == GameState.TUTORIAL_PRESSED);
 
         CancelTimer(nameof(playRepeatingInstructions));
         stopper.stopClipImmediately();
-        handPointer.SetActive(false);
+        turnHandOff();
         Reward();
         yield return Wait.Seconds(1);
         if (!Session.Instance.IsAdult)

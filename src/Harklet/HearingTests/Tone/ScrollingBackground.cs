@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-/// <summary>Scrolls its node's picture, except while the test is paused. The tone game's trial points lie along its offset.</summary>
+/// <summary>Scrolls its node's picture unless the test is paused. The tone game's trial points lie along its offset.</summary>
 public sealed class ScrollingBackground : Component
 {
     /// <summary>Cycles per second of game time.</summary>
@@ -10,6 +10,7 @@ public sealed class ScrollingBackground : Component
     public float offset;
 
     private Material mat = null!;
+    private Vector2 newOffsetVector;
     private TestStopper? stopper;
 
     protected override void OnStart()
@@ -25,6 +26,7 @@ public sealed class ScrollingBackground : Component
         offset += Time.Delta * speed;
         if (offset >= 1)
             offset = 0;
-        mat.TextureOffset = mat.TextureOffset with { X = offset };
+        newOffsetVector.X = offset;
+        mat.TextureOffset = newOffsetVector;
     }
 }

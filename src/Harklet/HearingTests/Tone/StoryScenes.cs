@@ -8,16 +8,18 @@ public static class StoryScenes
     /// <summary>The wind has blown the animals away.</summary>
     public static Node Intro(LanguageCode language) => Narration(language.Story("helicopter-intro"),
         Gust(x: -9, y: 2.6f, speed: 2.2f), Gust(x: -1, y: 1.2f, speed: 1.6f), Gust(x: 5, y: 3.2f, speed: 1.9f),
-        Blown("Chicken", x: -6.5f, y: 2.2f), Blown("Rabbit", x: -3, y: 3.1f), Blown("Penguin", x: -10, y: 3));
+        Blown("Chicken", x: -6.5f, y: 2.2f), Blown("Rabbit", x: -3, y: 3.1f), Blown("Penguin", x: -10, y: 3),
+        FarBalloons());
 
     /// <summary>They are all found, and wait to be taken home.</summary>
     public static Node Outro(LanguageCode language) => Narration(language.Story("helicopter-outro"),
-        Rescued("Giraffe", x: -1.1f, size: 1.35f), Rescued("Panda", x: 0.2f, size: 0.7f), Rescued("Rabbit", x: -1.9f, size: 0.55f));
+        Rescued("Giraffe", x: -1.1f, size: 1.35f), Rescued("Panda", x: 0.2f, size: 0.7f),
+        Rescued("Rabbit", x: -1.9f, size: 0.55f), Bird(x: -7, y: 2.8f), Bird(x: -8.4f, y: 2.1f));
 
     /// <summary>The valley with the helicopter on its pad.</summary>
     public static Node Helipad() => new("Helipad",
         Backdrops.Valley(),
-        Sprite("scenery/valley/helipad").Staged(3.4f, GroundLevel + 0.25f, 0.9f, depth: 9.8f),
+        Art.Sprite("scenery/valley/helipad").Staged(3.4f, GroundLevel + 0.25f, 0.9f, depth: 9.8f),
         Cast.Helicopter(withWrenna: false).Staged(3, GroundLevel + 1.65f, 0.85f, depth: 9.6f));
 
     private static Node Narration(AudioClip clip, params ReadOnlySpan<INodePart?> extras) => new Node("Story",
@@ -34,17 +36,38 @@ public static class StoryScenes
             loadingCurtain = loading,
         })).With(extras);
 
-    private static Node Sprite(string picture) => new(Path.GetFileName(picture), new SpriteRenderer(Stage.Current.Assets.Picture(picture)));
+    private static Node Gust(float x, float y, float speed) => Art.Sprite("props/wind").Staged(x, y, 0.7f).With(new Drift(speed));
 
-    private static Node Gust(float x, float y, float speed) => Sprite("props/wind").Staged(x, y, 0.7f).With(new Drift(speed));
+    private static Node Blown(string animal, float x, float y)
+    {
+        var tumbling = Art.Sprite($"animals/{animal}").Scaled(0.45f).With(new Sway(-25, 25, period: 2));
+        return new Node("Blown", tumbling, new Drift(1.5f)).Staged(x, y, depth: 9.9f);
+    }
 
-    private static Node Blown(string animal, float x, float y) =>
-        new Node("Blown", Sprite($"animals/{animal}").Scaled(0.45f).With(new Sway(-25, 25, period: 2)), new Drift(1.5f)).Staged(x, y, depth: 9.9f);
+    /// <summary>The wind has taken the lake's balloons too.</summary>
+    private static Node FarBalloons()
+    {
+        var sky = new Node("Far Balloons");
+        return sky.With(new BalloonMovement
+        {
+            balloon1 = Balloon("coral", x: -7.5f, y: 1.4f),
+            balloon2 = Balloon("sunshine", x: -1.8f, y: 0.6f),
+            balloon3 = Balloon("leaf", x: 0.6f, y: 2),
+            balloon4 = Balloon("navy", x: 3.6f, y: 1.1f),
+            balloon5 = Balloon("sunshine", x: -9, y: 3.4f),
+        });
+
+        // Far off, where their fixed steps look slow.
+        Node Balloon(string colour, float x, float y) => sky.Add(Cast.Balloon(colour).Staged(x, y, 0.22f, depth: 30));
+    }
+
+    private static Node Bird(float x, float y) =>
+        Cast.Bird().Staged(x, y, 0.6f).With(new AnimalHomesBird { distance = 22, time = 12 });
 
     private static Node Rescued(string animal, float x, float size)
     {
-        var node = Sprite($"animals/{animal}").Staged(x, GroundLevel, size, depth: 9.1f + size / 10).Grab(out SpriteRenderer sprite);
-        sprite.Pivot = Anchor.Bottom;
+        var node = Art.Sprite($"animals/{animal}").Staged(x, GroundLevel, size, depth: 9.1f + size / 10);
+        node.Require<SpriteRenderer>().Pivot = Anchor.Bottom;
         return node.With(new SinusoidalMove { speed = 3 + size, amplitudeX = 0, amplitudeY = 0.15f });
     }
 }

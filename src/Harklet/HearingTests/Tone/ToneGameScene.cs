@@ -18,14 +18,17 @@ public static class ToneGameScene
 
     public static Node Build(LanguageCode language)
     {
-        var rig = new NoiseTestRig(Session.TestType.SpatialTone, Recordings.Sound("tone-masker"), language.Story("tone-pause"), language.Story("tone-done"));
+        var (prompt, thanks) = (language.Story("tone-pause"), language.Story("tone-done"));
+        var rig = new NoiseTestRig(Session.TestType.SpatialTone, Recordings.Sound("tone-masker"), prompt, thanks);
         var valley = Backdrops.Valley();
         var helicopter = new Node("Flight", Cast.Helicopter().As(out var picture)).Staged(-1.8f, 1.2f, depth: 30);
         helicopter.LocalEulerAngles = new Vector3(0, 0, RestingTilt);
         picture.LocalEulerAngles = new Vector3(0, 0, -RestingTilt);
         picture.Position -= new Vector3(0, BelowBinder, 0);
 
-        var controls = new Node("Controls", new Canvas(), Dashboard(out var button, out var hand).Grab(out DashboardController dashboard), Binder().As(out var binder));
+        var controls = new Node("Controls", new Canvas(),
+            Dashboard(out var button, out var hand).Grab(out DashboardController dashboard),
+            Binder().As(out var binder));
         var game = new HelicopterGameManager
         {
             tone = new ToneManager { toneStimuli = Recordings.Sound("tone"), stimuliPlayer = rig.Stimuli },
@@ -37,7 +40,7 @@ public static class ToneGameScene
                 animalSpriteTemplate = Animal,
                 binder = binder,
                 openBinderPos = -Theme.Space,
-                possibleAnimals = [.. Recordings.Animals.Select(name => Stage.Current.Assets.Picture($"animals/{name}"))],
+                possibleAnimals = [.. Recordings.Animals.Select(name => Art.Of($"animals/{name}"))],
                 correctClip = Recordings.Sound("reward-animal"),
                 stimuliPlayer = rig.Stimuli,
             },
@@ -60,7 +63,8 @@ public static class ToneGameScene
     private static Node Dashboard(out Button button, out Node hand)
     {
         var face = Kit.Picture("props/tone-button");
-        hand = Kit.Picture("props/hand").With(Place.Centre(58, 70, 20, -40), new SinusoidalMove { speed = 5, amplitudeX = 0, amplitudeY = 40 });
+        hand = Kit.Picture("props/hand")
+            .With(Place.Centre(58, 70, 20, -40), new SinusoidalMove { speed = 5, amplitudeX = 0, amplitudeY = 40 });
         var panel = new Node("Dashboard", Place.At(Anchor.BottomRight, ButtonSize, ButtonSize, -2 * Theme.Margin, Theme.Space),
             new Node("Tone Button", new Button().As(out button), face,
                 new ControlLook(ButtonSize, control => face.LocalScale = new Vector3(control.IsPressed ? 0.92f : 1))),
@@ -74,5 +78,6 @@ public static class ToneGameScene
         new Shadow { Colour = Theme.Shade },
         new Row { Padding = Theme.Space, Spacing = Theme.Gap, Along = Align.Centre, Mirrors = false });
 
-    private static Node Animal() => new Node("Animal", new Node("Picture", new Image(), new AspectFitter())).Sized(AnimalSize, AnimalSize);
+    private static Node Animal() =>
+        new Node("Animal", new Node("Picture", new Image(), new AspectFitter())).Sized(AnimalSize, AnimalSize);
 }

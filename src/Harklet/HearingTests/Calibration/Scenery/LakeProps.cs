@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-/// <summary>The lake and all that moves on it. Places are given as they look on the stage, from the view they belong to.</summary>
+/// <summary>The lake and all that moves on it. Places are given as they look on the stage, from their own view.</summary>
 public sealed class LakeProps : INodePart
 {
     private const float Near = 5;
@@ -96,11 +96,11 @@ public sealed class LakeProps : INodePart
         return Cast.Bird().With(new CalibrationToneBird(), Item("Stick", "props/stick"), Item("Worm", "props/worm"));
 
         Node Item(string name, string picture) =>
-            new Node(name, new SpriteRenderer(Stage.Current.Assets.Picture(picture)) { Enabled = name == carried })
+            new Node(name, new SpriteRenderer(Art.Of(picture)) { Enabled = name == carried })
                 .At(0.68f, -0.04f).Scaled(0.45f);
     }
 
-    private static Node Sparkles() => new("Sparkles", new ParticleSystem(Stage.Current.Assets.Picture("props/sparkle"))
+    private static Node Sparkles() => new("Sparkles", new ParticleSystem(Art.Of("props/sparkle"))
     {
         Size = 0.24f,
         Speed = 3.6f,

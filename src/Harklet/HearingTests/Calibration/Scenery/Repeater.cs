@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-/// <summary>Scenery that drifts from where it stands to <see cref="pointB"/> again and again, losing its stickers there.</summary>
+/// <summary>Drifts from where it stands to <see cref="pointB"/> again and again, losing its stickers there.</summary>
 public sealed class Repeater : Component
 {
     private const float CrossingTime = 3;

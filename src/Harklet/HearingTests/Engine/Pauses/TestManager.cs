@@ -3,7 +3,9 @@ namespace Harklet.HearingTests;
 /// <summary>The least that a resumable game holds.</summary>
 public sealed class TestManager : Component, IResumable
 {
-    public string State { get; private set; } = "intro";
+    private string state = "intro";
 
-    public void Resume() => State = "readyForStimuli";
+    public string State => state;
+
+    public void Resume() => state = "readyForStimuli";
 }

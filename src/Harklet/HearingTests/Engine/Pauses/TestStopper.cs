@@ -31,7 +31,7 @@ public sealed class TestStopper : Component
     public required StimuliPlayer stimuli;
     public required Node loadingScreen;
 
-    private bool isFinishing;
+    private bool _isFinishing;
 
     public enum Reason
     {
@@ -106,9 +106,9 @@ public sealed class TestStopper : Component
     /// <summary>Starts the closing sequence, once: a second one would pass over the next scene.</summary>
     public void finish()
     {
-        if (!isFinishing)
+        if (!_isFinishing)
             StartRoutine(finishRoutine());
-        isFinishing = true;
+        _isFinishing = true;
     }
 
     public IEnumerator<Wait> finishRoutine()

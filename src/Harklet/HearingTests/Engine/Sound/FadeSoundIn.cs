@@ -7,18 +7,18 @@ public sealed class FadeSoundIn : Component
     public float rate = 0.01f;
 
     private float maxVolume;
-    private AudioSource source = null!;
+    private AudioSource _source = null!;
 
     protected override void OnStart()
     {
-        source = Node.Require<AudioSource>();
-        (maxVolume, source.Volume) = (source.Volume, 0);
-        source.Play();
+        _source = Node.Require<AudioSource>();
+        (maxVolume, _source.Volume) = (_source.Volume, 0);
+        _source.Play();
     }
 
     protected override void OnUpdate()
     {
-        if (source.Volume < maxVolume)
-            Loudness.SetLoudness(source, Loudness.GetLoudness(source) + rate * Time.Delta);
+        if (_source.Volume < maxVolume)
+            Loudness.SetLoudness(_source, Loudness.GetLoudness(_source) + rate * Time.Delta);
     }
 }

@@ -19,7 +19,4 @@ public static class Presentation
             return calibration.speech_child_average_L >= calibration.speech_child_average_R ? -lean : lean;
         }
     }
-
-    /// <summary>A level in dB as a gain, which never rises above 1.</summary>
-    public static float GainOf(float decibels) => MathF.Min(1, MathF.Pow(10, decibels / 20));
 }

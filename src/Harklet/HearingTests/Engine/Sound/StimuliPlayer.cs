@@ -9,22 +9,22 @@ public sealed class StimuliPlayer : Component
 
     public readonly AudioSource audioSource = new();
 
-    private Routine? playback;
+    private Routine? _playback;
 
     /// <summary>The latest clip is still waiting for its pre-tone, and has not begun.</summary>
-    public bool IsLeadingIn => playback is { IsDone: false };
+    public bool IsLeadingIn => _playback is { IsDone: false };
 
     public void playClip(AudioClip clip, float SNR, AudioClip? preTone = null)
     {
         // What is still sounding must not go on at the new level.
         stopCurrentClipImmediately();
         audioSource.Clip = clip;
-        playback = StartRoutine(playClipRoutine(clip, SNR, preTone));
+        _playback = StartRoutine(playClipRoutine(clip, SNR, preTone));
     }
 
     public IEnumerator<Wait> playClipRoutine(AudioClip clip, float SNR, AudioClip? preTone)
     {
-        audioSource.Volume = Presentation.GainOf(SNR) * Presentation.Gain;
+        audioSource.Volume = Decibels.ToAttenuation(SNR) * Presentation.Gain;
         audioSource.Pan = Presentation.Pan;
         if (preTone is not null)
         {
@@ -39,7 +39,7 @@ public sealed class StimuliPlayer : Component
     /// <summary>Also gives up a clip that is still waiting for its pre-tone.</summary>
     public void stopCurrentClipImmediately()
     {
-        playback?.Stop();
+        _playback?.Stop();
         audioSource.Stop();
     }
 

@@ -15,6 +15,7 @@ public sealed class EventManager : Component
 
     public bool m_Debug = true;
 
+    private bool m_GamePaused;
     private float timeAtPause;
 
     public delegate void AnswerDelegate(TestType chosenTestId, bool timeOut);
@@ -50,7 +51,7 @@ public sealed class EventManager : Component
     public static EventManager Instance => SceneService.Of(m_Instance, nameof(EventManager));
 
     /// <summary>The hub's own pause is running.</summary>
-    public bool GamePaused { get; private set; }
+    public bool GamePaused => m_GamePaused;
 
     public void TrialBegan(TestType chosenTestId)
     {
@@ -59,7 +60,8 @@ public sealed class EventManager : Component
         Session.Instance.CurrentTrial[(int)chosenTestId]++;
     }
 
-    public void CorrectAnswer(TestType chosenTestId, bool timeOut, string inputCorrectName, string inputPressedName, float reactionMs)
+    public void CorrectAnswer(
+        TestType chosenTestId, bool timeOut, string inputCorrectName, string inputPressedName, float reactionMs)
     {
         Staircase.Record(chosenTestId, inputCorrectName, inputPressedName, correct: true, reactionMs);
         CorrectAnswerEvent?.Invoke(chosenTestId, timeOut);
@@ -103,13 +105,13 @@ public sealed class EventManager : Component
     {
         Staircase.NotePause();
         GamePausedEvent?.Invoke();
-        GamePaused = true;
+        m_GamePaused = true;
     }
 
     public void GameUnPause()
     {
         GameUnPausedEvent?.Invoke();
-        GamePaused = false;
+        m_GamePaused = false;
     }
 
     public void ButtonPressed(ButtonController button) => ButtonPressedEvent?.Invoke(button);

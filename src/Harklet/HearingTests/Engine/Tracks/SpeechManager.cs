@@ -11,7 +11,8 @@ public sealed class SpeechManager : Component
     public void playStimuli(AudioClip clip) =>
         stimuliPlayer.playClip(clip, DynamicSceneLoader.trialRun ? -3 : Staircase.Level(Speech), preSpeechTone);
 
-    public void correct(float reactionMs, string input) => EventManager.Instance.CorrectAnswer(Speech, false, input, input, reactionMs);
+    public void correct(float reactionMs, string input) =>
+        EventManager.Instance.CorrectAnswer(Speech, false, input, input, reactionMs);
 
     public void incorrect(string chosenInput, string correctInput, bool timeOut) =>
         EventManager.Instance.IncorrectAnswer(Speech, timeOut, correctInput, chosenInput);

@@ -38,16 +38,15 @@ public sealed class Test
         if (practiceMarker == StillPractising || trials.Count - practiceMarker <= TestConstants.MIN_TESTSTEPS)
             return;
 
-        float[] values = [.. trials.Skip(practiceMarker).Select(trial => trial.snr)];
-        n = values.Length;
-        mean = values.Aggregate((sum, value) => sum + value) / n;
-        float squares = values.Aggregate(0f, (sum, value) => sum + (value - mean) * (value - mean));
-        sd = MathF.Sqrt(squares / (n - 1));
+        List<float> values = [.. trials.Skip(practiceMarker).Select(trial => trial.snr)];
+        n = values.Count;
+        mean = TrackUtilities.GetMean(values);
+        sd = TrackUtilities.GetSTD(values);
         se = sd / MathF.Sqrt(n);
         ase = 2 * se;
 
         DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
-            $"<color=cyan>dBs Count: {n} dBMean: {mean} sum: {squares} " +
+            $"<color=cyan>dBs Count: {n} dBMean: {mean} sum: {TrackUtilities.GetSumOfSquares(values)} " +
             $"SDeviation: {sd} SError: {se} AdjustedSError: {ase}</color>"));
     }
 }

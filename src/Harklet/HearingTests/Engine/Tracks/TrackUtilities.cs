@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-/// <summary>Statistics over a track: the levels of one calibration run in dB, in trial order.</summary>
+/// <summary>Statistics over a track: the levels of one run in dB, in trial order.</summary>
 public static class TrackUtilities
 {
     /// <summary>The fewest values that the trimming compares beyond a starting point.</summary>
@@ -10,13 +10,13 @@ public static class TrackUtilities
 
     public readonly record struct TrackStats(float mean, float ase, float std, int reversals);
 
-    public static float GetMean(List<float> t) => t.Sum() / t.Count;
+    public static float GetMean(List<float> t) => Total(t) / t.Count;
 
     /// <summary>The sum of the squared distances from the mean.</summary>
     public static float GetSumOfSquares(List<float> t)
     {
         var mean = GetMean(t);
-        return t.Sum(value => (value - mean) * (value - mean));
+        return Total(t.Select(value => (value - mean) * (value - mean)));
     }
 
     public static float GetVariance(List<float> t) => t.Count < 2 ? 0 : GetSumOfSquares(t) / (t.Count - 1);
@@ -52,7 +52,7 @@ public static class TrackUtilities
         List<float> Window(int end) => t[start..(end + 1)];
     }
 
-    /// <summary>The stretch that a run is judged on: the best tail if it is steadier than the best window, else that window.</summary>
+    /// <summary>The stretch that a run is judged on: the steadier of the best tail and the best window.</summary>
     public static List<float> trimTrackASE(List<float> track, int startingPoint, float maxASE)
     {
         var tail = track[getBestStartingPoint(track, startingPoint, minN)..];
@@ -61,6 +61,9 @@ public static class TrackUtilities
 
         float Score(List<float> stretch) => GetASE(stretch) is var ase && ase > maxASE ? WorstScore : ase;
     }
+
+    // Enumerable.Sum adds in double precision, which could tip an error that lies right on a limit.
+    private static float Total(IEnumerable<float> values) => values.Aggregate(0f, (sum, value) => sum + value);
 
     /// <summary>The first index from <paramref name="first"/> and below <paramref name="limit"/> with the least error.</summary>
     private static int Steadiest(int first, int limit, Func<int, List<float>> stretchAt)

@@ -32,7 +32,7 @@ public sealed class ButtonController : Component
     public IEnumerator<Wait> CorrectSequence(Session.TestType chosenTestId)
     {
         if (m_ClipInstaRight is not null)
-            Source?.PlayOneShot(m_ClipInstaRight, Presentation.GainOf(Staircase.Level(Session.TestType.SpatialSpeech) + 18));
+            Source?.PlayOneShot(m_ClipInstaRight, Decibels.ToAttenuation(Staircase.Level(Session.TestType.SpatialSpeech) + 18));
         yield return Wait.Seconds(0);
         EventManager.Instance.CorrectAnswer(m_chosenTestId, false, CorrectName, Node.Name, (Time.Game - trialStartTime) * 1000);
     }

@@ -94,7 +94,7 @@ public static class Backdrops
     {
         // Each of them has about this much of its own shadow below its foot.
         const float ShadowHeight = 0.2f;
-        var picture = Art($"scenery/meadow/{name}");
+        var picture = Art.Of($"scenery/meadow/{name}");
         var sprite = new SpriteRenderer(picture) { Pivot = new(0.5f, ShadowHeight / picture.Bounds.Y) };
         return new Node(name, sprite).At(x, 0, depth).Scaled(scale);
     }
@@ -106,8 +106,6 @@ public static class Backdrops
     public static Node Staged(this Node node, float x, float y, float scale = 1, float depth = StageDepth) =>
         node.At(x * depth / StageDepth, y * depth / StageDepth, depth).Scaled(scale * depth / StageDepth);
 
-    private static Picture Art(string name) => Stage.Current.Assets.Picture(name);
-
     private static Node CameraNode(out Camera camera)
     {
         camera = new Camera { FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(ViewHeight / 2 / StageDepth)) };
@@ -117,13 +115,13 @@ public static class Backdrops
     /// <summary>A strip whose top edge lies so many of its own pixels below the top of the view.</summary>
     private static Node Strip(string name, float top, out StripRenderer strip, int layer = StripLayer)
     {
-        strip = new StripRenderer(Art($"scenery/{name}")) { Pivot = Anchor.Top, SortingLayer = layer };
+        strip = new StripRenderer(Art.Of($"scenery/{name}")) { Pivot = Anchor.Top, SortingLayer = layer };
         return new Node(name, strip).At(0, ViewHeight / 2 - top / Picture.PixelsPerUnit);
     }
 
     private static Node Sky(string place, Vector2? sunAt) => new(
         "Sky",
-        new SkyRenderer(Art($"scenery/{place}/sky")) { Fit = PictureFit.Stretch },
+        new SkyRenderer(Art.Of($"scenery/{place}/sky")) { Fit = PictureFit.Stretch },
         sunAt is { } sun ? InSky("sun").At(sun.X, sun.Y).Scaled(0.75f) : null,
         InSky("cloud-3").At(6.6f, 2.4f).With(new Drift(-0.1f)),
         InSky("cloud-2").At(0.8f, 3.7f).Scaled(0.85f).With(new Drift(-0.14f)),
@@ -131,5 +129,5 @@ public static class Backdrops
         InSky("cloud-2").At(-10.5f, 2.6f).Scaled(0.85f).With(new Drift(-0.12f)),
         InSky("cloud-1").At(11.5f, 3.5f).Scaled(0.9f).With(new Drift(-0.16f)));
 
-    private static Node InSky(string prop) => new(prop, new SpriteRenderer(Art($"props/{prop}")) { SortingLayer = SkyLayer });
+    private static Node InSky(string prop) => new(prop, new SpriteRenderer(Art.Of($"props/{prop}")) { SortingLayer = SkyLayer });
 }

@@ -57,23 +57,21 @@ public static class Cast
     public static Node Bird() => new(
         "Bird",
         new SpriteRenderer(),
-        new Animator(new FrameSequence(TalkingCharacter.Idle, 4, Art("characters/bird-up"), Art("characters/bird-down"))));
-
-    private static Picture Art(string name) => Stage.Current.Assets.Picture(name);
+        new Animator(new FrameSequence(TalkingCharacter.Idle, 4, Art.Of("characters/bird-up"), Art.Of("characters/bird-down"))));
 
     private static Node Part(string picture, Vector2 pivot) =>
-        new(Art(picture).Name, new SpriteRenderer(Art(picture)) { Pivot = pivot });
+        new(Art.Of(picture).Name, new SpriteRenderer(Art.Of(picture)) { Pivot = pivot });
 
     /// <summary>A part that shares the figure's box but turns about its own joint.</summary>
     private static Node Limb(string picture, Vector2 joint, Vector2 feet)
     {
-        var offset = (joint - feet) * Art(picture).Bounds;
+        var offset = (joint - feet) * Art.Of(picture).Bounds;
         return Part(picture, joint).At(offset.X, offset.Y);
     }
 
     private static Node Mouth(string picture, Vector2 feet)
     {
-        var (open, shut) = (Art($"{picture}-open"), Art($"{picture}-closed"));
+        var (open, shut) = (Art.Of($"{picture}-open"), Art.Of($"{picture}-closed"));
         Picture[] chatter = [open, shut, open, open, shut, open, shut, open, open, shut, shut];
         return Part($"{picture}-closed", feet).With(new Animator(
             new FrameSequence(TalkingCharacter.Talking, FramesPerSecond, chatter),
@@ -82,7 +80,7 @@ public static class Cast
 
     private static Node Eyelids(string picture, Vector2 feet, float every)
     {
-        Picture?[] frames = [.. new Picture?[(int)(every * FramesPerSecond)], Art(picture)];
+        Picture?[] frames = [.. new Picture?[(int)(every * FramesPerSecond)], Art.Of(picture)];
         return new Node(
             "Eyelids",
             new SpriteRenderer { Pivot = feet },

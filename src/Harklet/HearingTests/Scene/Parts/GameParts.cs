@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-/// <summary>What every game scene has above its world. Each part brings its own canvas; the answer panels are on order 0.</summary>
+/// <summary>What every game has above its world. Each part brings its own canvas; the answer panels are on order 0.</summary>
 public static class GameParts
 {
     private const int CurtainOrder = 2;
@@ -16,12 +16,15 @@ public static class GameParts
 
     /// <summary>Dims the game and asks, without a word to read, for listening.</summary>
     public static Node PauseCurtain() => Kit.Curtain("Pause Curtain", new Canvas { SortingOrder = CurtainOrder },
-        new Node("Disc", Place.Centre(230, 230), new Panel { Colour = Theme.Paper, Radius = 115 }, new Shadow { Colour = Theme.Shade },
+        new Node("Disc", Place.Centre(230, 230), new Panel { Colour = Theme.Paper, Radius = 115 },
+            new Shadow { Colour = Theme.Shade },
             Kit.Picture("characters/wrenna-whole").With(Place.Fill(36)),
             Kit.Badge("ear", Theme.Ink, Theme.Sunshine, 72).With(Place.At(Anchor.TopRight, 72, 72))).Hidden().As(out var sign),
         new PauseSign(sign)).Hidden();
 
-    /// <summary>A hidden card for the adult, over a curtain of the scene's. Its texts are its direct children, named by their keys.</summary>
+    /// <summary>
+    /// A hidden card for the adult, over a curtain of the scene's. Its texts are its direct children, named by their keys.
+    /// </summary>
     public static Node Warning(string name, string titleKey, string detailKey, params ReadOnlySpan<INodePart?> buttons) =>
         Kit.Popup(name,
             Kit.Row(Kit.Badge("adult", Theme.Ink, Theme.Sunshine), Kit.Text(titleKey, Theme.Title).Flexible()),
@@ -29,7 +32,8 @@ public static class GameParts
             Kit.Actions(QuitButton(), Kit.Spacer()).With(buttons)).Hidden();
 
     /// <summary>The canvas for a scene's <see cref="Warning"/> cards.</summary>
-    public static Node Warnings(params ReadOnlySpan<INodePart?> parts) => new Node("Warnings", new Canvas { SortingOrder = PanelOrder }).With(parts);
+    public static Node Warnings(params ReadOnlySpan<INodePart?> parts) =>
+        new Node("Warnings", new Canvas { SortingOrder = PanelOrder }).With(parts);
 
     /// <summary>The way out that a warning offers: the exit gate's card, or the end of a demonstration.</summary>
     private static Node QuitButton() => Kit.Button("Button Quit", "T_TRIAL_2", () =>

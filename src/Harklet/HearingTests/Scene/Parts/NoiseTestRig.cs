@@ -16,7 +16,8 @@ public sealed class NoiseTestRig : INodePart
         // Skipping marks the tone test, and in the speech game it would leave the session unclosed.
         var isTone = test == Session.TestType.SpatialTone;
         var missesKey = isTone ? "T_STOP_TONE_MISSES" : "T_STOP_SPEECH_MISSES";
-        BackgroundNoise = new Node("Background Noise", new AudioSource { Clip = masker }, new DistractorEarAmplification { rate = MaskerRate });
+        BackgroundNoise = new Node("Background Noise",
+            new AudioSource { Clip = masker }, new DistractorEarAmplification { rate = MaskerRate });
         Stopper = new TestStopper
         {
             test = test,
@@ -36,7 +37,8 @@ public sealed class NoiseTestRig : INodePart
             BackgroundNoise,
             new Node("_TestStopper", Stopper, new GameDebugOverlay { backgroundNoise = BackgroundNoise }),
             Stopper.curtain,
-            GameParts.Warnings(Stopper.messageFalsePresses, Stopper.messageMisses, Stopper.messageFalsePressesSkip, Stopper.messageMissesSkip),
+            GameParts.Warnings(
+                Stopper.messageFalsePresses, Stopper.messageMisses, Stopper.messageFalsePressesSkip, Stopper.messageMissesSkip),
             GameParts.DemonstrationMenu(),
             GameParts.Fade(),
             Stopper.loadingScreen,

@@ -9,7 +9,7 @@ public static class Recordings
 
         /// <summary>A picture of the folder "words" or "animals" with its spoken name.</summary>
         public InputOption Option(string folder, string name) =>
-            new(language.Clip($"{folder}/{name}"), Stage.Current.Assets.Picture($"{folder}/{name}"));
+            new(language.Clip($"{folder}/{name}"), Art.Of($"{folder}/{name}"));
 
         public AudioClip Clip(string name) => Stage.Current.Assets.Clip($"{language.VoiceFolder()}/{name}");
     }

@@ -23,7 +23,7 @@ public sealed class WorldPopulator : Component
         var placement = worldTransformTable.For(sprite);
         var animal = Stand(sprite, atPos, placement);
         Burst(particles, atPos, SparkleCount);
-        stimuliPlayer?.playClip(correctTone, Session.Instance.CurrentSNR[(int)Session.TestType.SpatialSpeech], preTone: null);
+        stimuliPlayer?.playClip(correctTone, Staircase.Level(Session.TestType.SpatialSpeech));
         Lay(shadow.Named(sprite.Name + "_Shadow"), shadowPoint, placement);
         return animal;
     }
