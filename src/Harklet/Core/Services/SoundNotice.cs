@@ -32,7 +32,9 @@ internal sealed class SoundNotice : Component
         var inGame = !DynamicSceneLoader.Instance.IsOnSupervisorScreen;
         _card = new Node("Sound Notice", new Canvas { SortingOrder = int.MaxValue }, new TimeHold(),
             Kit.Dialog("No Sound",
-                Kit.Row(Kit.Badge("headphones", Theme.Amber, Theme.Cream), Kit.Text("T_SOUND_MISSING_TITLE", Theme.Title).Flexible()),
+                Kit.Row(
+                    Kit.Badge("headphones", Theme.Amber, Theme.Cream),
+                    Kit.Text("T_SOUND_MISSING_TITLE", Theme.Title).Flexible()),
                 Kit.Text(inGame ? "T_SOUND_MISSING_IN_GAME" : "T_SOUND_MISSING"),
                 WayOut(inGame)));
         Node.Add(_card);

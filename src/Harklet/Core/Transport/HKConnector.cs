@@ -142,7 +142,8 @@ public partial class HKConnector : Component
 
     protected override void OnCreate() => init("");
 
-    // A guest network or a proxy answers with a page of its own. Taken for success, it would drop a player who was never uploaded.
+    // A guest network or a proxy answers with a page of its own. Taken for success, that would drop a player
+    // who was never uploaded.
     private static bool IsWebPage(string body) =>
         body.AsSpan().TrimStart() is var start
         && (start.StartsWith("<!doctype html", StringComparison.OrdinalIgnoreCase)

@@ -49,12 +49,6 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
         }
     }
 
-    private static int SelectedOrganisationId
-    {
-        get => Preferences.Secure.GetInt(SPPKeys.selectedOrganisation);
-        set => Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, value);
-    }
-
     private static (bool, PortalOrganisation?, Player?) PortalState => (
         LoginAuthentication.IsLoggedIn(),
         OrganisationCollection.GetOrg(),
@@ -82,9 +76,9 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
         OrganisationDropdown.SetOptions(
             organisations.Select(organisation => organisation.name ?? "").DefaultIfEmpty(Translator.Text("T_UMS_29")));
         if (OrgDic.Count > 0 && Preferences.Secure.HasKey(SPPKeys.selectedOrganisation))
-            OrganisationDropdown.Value = GetOrgDropdownVal(SelectedOrganisationId);
+            OrganisationDropdown.Value = GetOrgDropdownVal(OrganisationCollection.SelectedId);
         else if (OrgDic.Count > 0)
-            SelectedOrganisationId = OrgDic[0];
+            OrganisationCollection.SelectedId = OrgDic[0];
         searchInput.Text = "";
     }
 
@@ -137,7 +131,7 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
     {
         selectedTab = LoginAuthentication.IsLoggedIn() ? OnlineTab : DeviceTab;
         SwitchTab(tabs[selectedTab], true);
-        OrganisationDropdown.Value = GetOrgDropdownVal(SelectedOrganisationId);
+        OrganisationDropdown.Value = GetOrgDropdownVal(OrganisationCollection.SelectedId);
     }
 
     // A login that someone else asked for, or whose download failed, calls no handler here; but every login ends on a card.
@@ -156,7 +150,7 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
     private void OrgDropValueChange(int row)
     {
         if (OrgDic.TryGetValue(row, out var id))
-            SelectedOrganisationId = id;
+            OrganisationCollection.SelectedId = id;
     }
 
     private void RefreshLoginButtons()
@@ -183,7 +177,7 @@ public sealed partial class PlayerList : Component, ITabPressHandler, ILoginHand
 
     private static List<Player> OrganisationsPlayers()
     {
-        var id = SelectedOrganisationId;
+        var id = OrganisationCollection.SelectedId;
         return OrganisationCollection.HasOrgs()
             ? PlayerCollection.instance.OnlinePlayers.FindAll(player => player.organisationId == id)
             : [];

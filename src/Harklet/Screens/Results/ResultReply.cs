@@ -46,7 +46,7 @@ internal static class ResultReply
         float Score(string key) => Converted<float>(reply, key) is var score && float.IsFinite(score) ? score : 0;
     }
 
-    private static T Converted<T>(Dictionary<string, object?> reply, string key) where T : struct
+    private static T Converted<T>(JsonMembers reply, string key) where T : struct
     {
         try
         {

@@ -37,7 +37,7 @@ public sealed partial class ResultScreenController : Component, IOverlay
     /// <summary>Posts the session unless the portal's stored answer still holds, and shows the result.</summary>
     public IEnumerator<Wait> StartRoutine()
     {
-        var needsPortal = Current.invalidated || Current.backEndSent != 1;
+        var needsPortal = Current.invalidated || !Current.IsSent;
         connectionScreen.SetActive(needsPortal);
         if (needsPortal)
         {
@@ -116,7 +116,7 @@ public sealed partial class ResultScreenController : Component, IOverlay
         {
             toggleResendPanel(false);
             var key = connector.key("RSCsendEmail");
-            ((Dictionary<string, object?>)packager.sessionPackage["UserData"]!)["email"] = address;
+            ((JsonMembers)packager.sessionPackage["UserData"]!)["email"] = address;
             yield return PostPackage(emailPath, key);
             ProcessEmailResponse(connector.webRequests[key].responseCode);
         }

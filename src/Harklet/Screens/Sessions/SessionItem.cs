@@ -26,9 +26,9 @@ public sealed class SessionItem : RecordRow
         var yearsEitherWay = string.IsNullOrEmpty(data.uniqueInternalId) ? YearsEitherWayWithoutId : 0;
         ShowPlayer(data.playerData, Birth.Of(data.playerData, yearsEitherWay));
 
-        if (data is { backEndSent: 1, invalidated: true })
+        if (data is { IsSent: true, invalidated: true })
             testDate.changeText(resultNotReceived, Translator.Text("T_SESSIONSELECT_8"));
-        else if (data.backEndSent == 1)
+        else if (data.IsSent)
             testDate.populateTest(data.evaluation, data.timeStamp);
         else if (!string.IsNullOrEmpty(data.timeStamp))
             testDate.changeText(resultNotReceived, Translator.Text("T_SESSIONSELECT_4"));

@@ -90,7 +90,7 @@ public sealed class SessionList : Component
         deleteConfirm.Close();
     }
 
-    private static bool IsUnsent(Session session) => session.backEndSent != 1;
+    private static bool IsUnsent(Session session) => !session.IsSent;
 
     // A session without an id is known by its player and by the first reaction time of each test.
     private static bool Matches(Session wanted, Session other) => string.IsNullOrEmpty(wanted.uniqueInternalId)

@@ -7,7 +7,7 @@ public sealed class SessionReview : Component, ISessionPressHandler
 {
     public void select(Session data)
     {
-        var willBePosted = data.invalidated || data.backEndSent == 0;
+        var willBePosted = data.invalidated || !data.IsSent;
         if (!willBePosted || !data.playerData.isOnCloud() || PortalAccess.MayChange(data.playerData, loginPromptKey: "T_UMS_31"))
             goToResultsScreen(data);
     }

@@ -45,7 +45,7 @@ public sealed partial class KidDetailsController
         foreach (var session in RecordSessions)
         {
             session.useExistingPlayerData(Record);
-            if (session.backEndSent == 1)
+            if (session.IsSent)
                 session.invalidate();
         }
 
@@ -90,7 +90,7 @@ public sealed partial class KidDetailsController
         }
 
         if (Preferences.Secure.HasKey(SPPKeys.selectedOrganisation))
-            Record.organisationId = Preferences.Secure.GetInt(SPPKeys.selectedOrganisation);
+            Record.organisationId = OrganisationCollection.SelectedId;
         StartRoutine(savePlayerRoutine(isEdit: false));
     }
 

@@ -97,7 +97,7 @@ public sealed partial class KidDetailsController : Component
         // Before the age step starts, because that already writes the pathway.
         preEditedPlayer = new Player();
         preEditedPlayer.copyValuesOf(Record);
-        warningPanel.SetActive(RecordSessions.Exists(session => session.backEndSent == 1));
+        warningPanel.SetActive(RecordSessions.Exists(session => session.IsSent));
         ShowDetails(Record);
         ShowAnswers(Record);
 
