@@ -31,6 +31,19 @@ public sealed class TranslatorTests
         Assert.Equal(expected, Translator.Instance.getTextForID(key, language));
     }
 
+    [Theory]
+    [InlineData(false, "colour")]
+    [InlineData(true, "")]
+    public void Only_a_release_build_starts_from_the_table_that_was_downloaded_earlier(bool isDebugBuild, string expected)
+    {
+        using var app = new ScriptedHost().Answer("appText2.json", Table).StartApp();
+
+        using var offline =
+            app.Restart(options => options with { Http = new NoNetwork(), App = new() { IsDebugBuild = isDebugBuild } });
+
+        Assert.Equal(expected, Translator.Text("T_OWN"));
+    }
+
     [Fact]
     public void A_debug_build_downloads_no_texts()
     {
