@@ -63,8 +63,7 @@ public static class VoiceFolder
     {
         var narration = Speech.Narration(ClipFile.Read(path));
         CheckPeak(narration, NarrationPeakLimit);
-        if (Path.GetFileName(path).StartsWith("tone-intro-", StringComparison.Ordinal))
-            Array.Resize(ref narration, LengthThatOutlastsTheCut(narration.Length));
+        Array.Resize(ref narration, LengthThatOutlastsTheCut(Path.GetFileNameWithoutExtension(path), narration.Length));
 
         ClipFile.WriteOgg(Path.ChangeExtension(path, ".ogg"), narration);
         File.Delete(path);
@@ -77,10 +76,19 @@ public static class VoiceFolder
             throw new InvalidDataException($"Levelled, it would peak above {limit} dBFS. Look for a click or a pop.");
     }
 
-    /// <summary>The helicopter game moves on 0.9 (L - 1) + 0.5 s into an introduction of length L.</summary>
-    private static int LengthThatOutlastsTheCut(int spoken)
+    /// <summary>Two games move on before an introduction has ended, so those clips end in enough silence to lose.</summary>
+    private static int LengthThatOutlastsTheCut(string line, int spoken)
     {
         const double Breath = 0.4;
-        return Signal.Samples(((double)spoken / Mixer.SampleRate + Breath - 0.5) / 0.9 + 1);
+        var needed = (double)spoken / Mixer.SampleRate + Breath;
+        return line switch
+        {
+            // The helicopter game moves on 0.9 (L - 1) + 0.5 s into a clip of length L.
+            "tone-intro-1" or "tone-intro-2" => Signal.Samples((needed - 0.5) / 0.9 + 1),
+
+            // The animal game's tutorial begins 0.2 s before the end of the last clip.
+            "speech-child-2" or "speech-adult" => Signal.Samples(needed + 0.2),
+            _ => spoken,
+        };
     }
 }
