@@ -44,6 +44,19 @@ public sealed class DiagnosticsTests : IDisposable
     }
 
     [Fact]
+    public void Restarting_the_start_up_reads_the_files_again_and_reaches_the_main_menu()
+    {
+        PlayerCollection.instance.Save();
+        PlayerCollection.instance.OnDeviceplayers.Add(Player.dummyPlayer());
+        _app.Click("Open Autoplay");
+
+        _app.Click("Restart start-up");
+
+        _app.AwaitScene("MainMenu");
+        Assert.Empty(PlayerCollection.instance.OnDeviceplayers);
+    }
+
+    [Fact]
     public void The_clip_player_plays_both_ears_at_its_level_which_never_passes_zero()
     {
         _app.Click("Open Clip player");
@@ -54,7 +67,8 @@ public sealed class DiagnosticsTests : IDisposable
         Assert.Equal(-43, Recording.Decibels(air.Left), 0.3);
         Assert.True(air.Left.SequenceEqual(air.Right));
         var player = _app.Find<DiagnosticsAudioPlayer>();
-        Assert.Equal(("-20", "tone-masker", player.outputFull.ToSkia()), (player.textDB.Text, player.status.Text, player.outputSquare.Colour.ToSkia()));
+        Assert.Equal(("-20", "tone-masker"), (player.textDB.Text, player.status.Text));
+        Assert.Equal(player.outputFull.ToSkia(), player.outputSquare.Colour.ToSkia());
 
         _app.Click("Stop");
         Assert.Equal("stand by", player.status.Text);
@@ -69,7 +83,8 @@ public sealed class DiagnosticsTests : IDisposable
         _app.AwaitScene("MainMenu");
 
         Assert.Equal(10, PlayerCollection.Load().OnDeviceplayers.Count);
-        Assert.Equal(Enumerable.Repeat((48, 0), 40), SessionCollection.Load().sessions.Select(session => (session.testTone.trials.Count, session.backEndSent)));
+        Assert.Equal(Enumerable.Repeat((48, 0), 40),
+            SessionCollection.Load().sessions.Select(session => (session.testTone.trials.Count, session.backEndSent)));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Screens;
+using GameState = Harklet.HearingTests.HelicopterGameManager.GameState;
 
 namespace Harklet.Tests;
 
@@ -37,7 +38,8 @@ public sealed class ScriptedRunTests
         app.RunUntil(() => app.Stage.ExitCode is not null, 125);
 
         Assert.Equal(1, app.Stage.ExitCode);
-        Assert.Contains("step 7, waiting for _SupervisorSetup", app.Log.Entries.Last(entry => entry.Level == LogLevel.Error).Message);
+        Assert.Contains("step 7, waiting for _SupervisorSetup",
+            app.Log.Entries.Last(entry => entry.Level == LogLevel.Error).Message);
     }
 
     [Fact]
@@ -71,7 +73,7 @@ public sealed class ScriptedRunTests
         app.AwaitScene("SupervisorSetup");
         ScreenControl.callibrationScreen = ScreenControl.Child;
         DynamicSceneLoader.Instance.doCalibrationGame();
-        app.RunUntil(() => app.Stage.Find<HelicopterGameManager>()?.state == HelicopterGameManager.GameState.WAITING_FOR_TUTORIAL_PRESS);
+        app.RunUntil(() => app.Stage.Find<HelicopterGameManager>()?.state == GameState.WAITING_FOR_TUTORIAL_PRESS);
         app.Click("Tone Button");
         app.RunUntil(() => app.Stage.Find<MessageController>() is not null);
         app.Click("Button Results");

@@ -19,12 +19,12 @@ public sealed class InterruptionTests
         using var game = new BalloonGame("child").PassTutorial();
         Assert.All(Interruptions, interrupt =>
         {
-            game.AwaitWord();
+            game.AwaitStimulus();
             var level = game.Game.dB;
             interrupt(game);
             Assert.Equal((true, level), (game.Game.waitingForInput, game.Game.dB));
             game.Click(game.Target);
-            game.AwaitWord();
+            game.AwaitStimulus();
             Assert.True(game.Game.dB < level);
         });
     }
@@ -32,28 +32,26 @@ public sealed class InterruptionTests
     [Fact]
     public void The_helicopter_game_takes_the_answer_afterwards()
     {
-        using var game = new ToneFlight();
-        game.PassTutorial();
+        using var game = new HelicopterGame().PassTutorial();
         foreach (var interrupt in Interruptions)
         {
-            game.AwaitTone();
+            game.AwaitTrial();
             interrupt(game);
             game.Press();
             game.AwaitQuiet();
         }
 
-        Assert.Equal(Interruptions.Select(_ => true), ToneFlight.Trials.Select(trial => trial.correct));
+        Assert.Equal(Interruptions.Select(_ => true), HelicopterGame.Trials.Select(trial => trial.correct));
     }
 
     [Fact]
     public void The_animal_game_takes_the_answer_afterwards()
     {
-        using var game = new AnimalGame();
-        game.PassTutorial();
+        using var game = new AnimalGame().PassTutorial();
         foreach (var interrupt in Interruptions)
         {
             game.AwaitTrial();
-            game.AwaitWord();
+            game.AwaitStimulus();
             interrupt(game);
             game.Tap(game.RightTile);
         }

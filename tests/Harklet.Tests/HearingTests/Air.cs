@@ -16,10 +16,12 @@ internal static class Air
     }
 
     /// <summary>The gain at which a clip is present in samples that begin with it; exact when they hold nothing else.</summary>
-    public static double GainOf(ReadOnlySpan<float> samples, ReadOnlySpan<float> clip) => Dot(samples[..clip.Length], clip) / Dot(clip, clip);
+    public static double GainOf(ReadOnlySpan<float> samples, ReadOnlySpan<float> clip) =>
+        Dot(samples[..clip.Length], clip) / Dot(clip, clip);
 
     /// <summary>The gains of a stimulus and of the masker under it, each given as the stretch that was played.</summary>
-    public static (double Stimulus, double Masker) Unmix(ReadOnlySpan<float> samples, ReadOnlySpan<float> stimulus, ReadOnlySpan<float> masker)
+    public static (double Stimulus, double Masker) Unmix(
+        ReadOnlySpan<float> samples, ReadOnlySpan<float> stimulus, ReadOnlySpan<float> masker)
     {
         samples = samples[..stimulus.Length];
         var (ss, mm, sm) = (Dot(stimulus, stimulus), Dot(masker, masker), Dot(stimulus, masker));

@@ -3,8 +3,7 @@ using Harklet.HearingTests;
 
 namespace Harklet.Tests;
 
-/// <summary>The app in the balloon game, played with the pointer. A script has a letter a trial: Right, Wrong or Missed.</summary>
-public sealed class BalloonGame : HeadlessApp
+internal sealed class BalloonGame : GameApp<BalloonGame>
 {
     /// <summary>Steady about -57.2 dB for an adult and -47.2 dB for a left ear.</summary>
     public const string Steady = "RRRRRWRWRW";
@@ -16,7 +15,6 @@ public sealed class BalloonGame : HeadlessApp
     {
         FrameLength = TimeSpan.FromSeconds(0.04);
         ScreenControl.callibrationScreen = who;
-        Session.Instance.calculatedAge = 8;
         Results.speech_adult_average = who == ScreenControl.Child ? -57.2f : 0;
         if (open)
             Open($"CalibrationObjects_{LocaleLanguageMapping.getSupervisorLanguage()}", pushOnFlow: false);
@@ -30,38 +28,21 @@ public sealed class BalloonGame : HeadlessApp
 
     public Vector2 Decoy => Slot((Game.correctNumber + 1) % AnswerPanel.SlotCount);
 
+    protected override bool IsTrialOpen => Game.waitingForInput;
+
     public Vector2 Slot(int index) => Game.inputContainers[index].Rect.ScreenBounds.Centre;
 
-    public BalloonGame PassTutorial()
+    public override BalloonGame PassTutorial()
     {
         RunUntil(() => IsShown("Hand"));
         Click(Target);
         return this;
     }
 
-    public void AwaitWord()
+    public override void AwaitStimulus()
     {
         var game = Game;
         RunUntil(() => game.waitingForInput, 20);
-    }
-
-    public BalloonGame Play(string script)
-    {
-        foreach (var answer in script)
-        {
-            AwaitWord();
-            Answer(answer);
-        }
-
-        return this;
-    }
-
-    public void Answer(char answer)
-    {
-        var game = Game;
-        if (answer != 'M')
-            Click(answer == 'R' ? Target : Decoy);
-        RunUntil(() => !game.waitingForInput, answer == 'M' ? 6 : 0);
     }
 
     public void AwaitExit()
@@ -69,4 +50,6 @@ public sealed class BalloonGame : HeadlessApp
         var game = Game;
         RunUntil(() => game.IsDestroyed, 15);
     }
+
+    protected override void Pick(bool right) => Click(right ? Target : Decoy);
 }

@@ -6,10 +6,10 @@ namespace Harklet.Tests;
 public sealed class CalibrationFlowTests
 {
     private const string Drifting = "RRRRRWRRRRRRRRRRRRRRR";
-    private const string Silent = "MMMMMMMMMM";
+    private const string Silent = "----------";
 
     [Fact]
-    public void TheTutorialRepeatsItselfUntilTheRightPictureIsPicked()
+    public void The_tutorial_repeats_itself_until_the_right_picture_is_picked()
     {
         using var app = new BalloonGame(ScreenControl.Child);
         app.RunUntil(() => app.IsShown("Hand"));
@@ -23,28 +23,28 @@ public sealed class CalibrationFlowTests
 
         Assert.True(game.waitingForRightTutorialAnswer);
         app.Drag(app.Target, app.Stage.Screen.Size / 2);
-        app.AwaitWord();
+        app.AwaitStimulus();
         Assert.Empty(game.trials);
         Assert.False(app.IsShown("Hand"));
     }
 
     [Fact]
-    public void ASkippedIntroductionDoesNotComeBack()
+    public void A_skipped_introduction_does_not_come_back()
     {
         using var app = new BalloonGame(ScreenControl.Adult);
         app.Run(2);
         app.Click("Button Skip");
         Assert.False(app.Game.audioS.IsPlaying);
-        app.Play("RMMR");
+        app.Play("R--R");
         Assert.Equal([-30, -24, -22, -30], app.Game.dBs);
         Assert.False(app.Game.waitingForRightTutorialAnswer);
     }
 
     [Fact]
-    public void ATileStillHeldAnswersJustBeforeTheMiss()
+    public void A_tile_still_held_answers_just_before_the_miss()
     {
         using var app = new BalloonGame(ScreenControl.Child).PassTutorial();
-        app.AwaitWord();
+        app.AwaitStimulus();
         var length = app.Game.correctOption.clip.Length;
         app.PointerDown(app.Target);
         app.RunUntil(() => app.Game.trials.Count > 0);
@@ -53,13 +53,13 @@ public sealed class CalibrationFlowTests
     }
 
     [Fact]
-    public void StickersFollowRightPicksAndANewPropComesInBlank()
+    public void Stickers_follow_right_picks_and_a_new_prop_comes_in_blank()
     {
         using var app = new BalloonGame(ScreenControl.Child).PassTutorial();
         var game = app.Game;
         foreach (var _ in Enumerable.Range(0, 6))
         {
-            app.AwaitWord();
+            app.AwaitStimulus();
             var prop = game.spotlightBalloons[game.currentSpotlight].Node.RequireInChildren<DecalController>();
             Assert.Null(Sticker(prop));
             app.Answer('R');
@@ -74,20 +74,21 @@ public sealed class CalibrationFlowTests
     }
 
     [Theory]
-    [InlineData("WMW", true)]
+    [InlineData("W-W", true)]
     [InlineData("WRW", false)]
-    [InlineData("WMM", false)]
-    public void TheSecondWrongPickWithoutARightOnePauses(string script, bool pauses)
+    [InlineData("W--", false)]
+    public void The_second_wrong_pick_without_a_right_one_pauses(string script, bool pauses)
     {
         using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play(script);
         var (game, start) = (app.Game, app.Stage.Time.Real);
         Assert.Equal(pauses, game.pauseCurtain.IsShown);
-        app.AwaitWord();
+        Assert.All(app.Stage.FindAll<DragMe>(), tile => Assert.Equal(tile.originalPos.Y, tile.Node.Rect.AnchoredY));
+        app.AwaitStimulus();
         Assert.Equal(pauses ? game.pauseClip.Length + 2.5 : 1.5, app.Stage.Time.Real - start, 0.15);
     }
 
     [Fact]
-    public void QuittingInAPauseLeavesTheClockRunningAndTheVolumeUp()
+    public void Quitting_in_a_pause_leaves_the_clock_running_and_the_volume_up()
     {
         using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("WW");
         var game = app.Game;
@@ -105,7 +106,7 @@ public sealed class CalibrationFlowTests
     [InlineData("child", Drifting, "T_CALIBRATION_INVALID_CHILD")]
     [InlineData("child", "RRRRRRRRRRWWWWWWWWWWWWWWW", "T_CALIBRATION_TAPS_CHILD")]
     [InlineData("child", Silent, "T_CALIBRATION_FLAT")]
-    public void AFailedRunStopsAtItsPanelAndCanBeRepeated(string who, string script, string warning)
+    public void A_failed_run_stops_at_its_panel_and_can_be_repeated(string who, string script, string warning)
     {
         using var app = new BalloonGame(who).PassTutorial().Play(script);
         var isAdult = who == ScreenControl.Adult;
@@ -124,7 +125,18 @@ public sealed class CalibrationFlowTests
     }
 
     [Fact]
-    public void AFlatTrackCanBeKeptAndTheSecondTimeThatTakesTheCode()
+    public void A_repeat_clears_the_marks_of_the_tracks_that_it_replaces()
+    {
+        using var app = new BalloonGame(ScreenControl.Child, open: false);
+        Session.Instance.lowASESkippedL = Session.Instance.lowASESkippedR = true;
+
+        app.Open("CalibrationObjects_EN_AU");
+
+        Assert.False(Session.Instance.lowASESkippedL || Session.Instance.lowASESkippedR);
+    }
+
+    [Fact]
+    public void A_flat_track_can_be_kept_and_the_second_time_that_takes_the_code()
     {
         using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play(Silent);
         app.Click("Button Continue");
@@ -146,7 +158,8 @@ public sealed class CalibrationFlowTests
     [InlineData("SA", -46, true, "T_CALIBRATION_3", "T_CALIBRATION_14")]
     [InlineData("CN", -46, false, "T_CALIBRATION_1", "T_CALIBRATION_14")]
     [InlineData("HK", -46, true, "T_CALIBRATION_3", "T_CALIBRATION_14")]
-    public void AChildWhoFarOutdoesTheAdultRaisesAWarning(string region, float adult, bool again, string label, string phrase)
+    public void A_child_who_far_outdoes_the_adult_raises_a_warning(
+        string region, float adult, bool again, string label, string phrase)
     {
         using var app = new BalloonGame(ScreenControl.Child, new() { Region = region });
         (Results.speech_adult_average, ObjectCalibrationGame.attemptedOnce) = (adult, again);
@@ -159,10 +172,10 @@ public sealed class CalibrationFlowTests
     }
 
     [Fact]
-    public void AFrameBetweenEventsAllocatesNothing()
+    public void A_frame_between_events_allocates_nothing()
     {
-        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("RM");
-        app.AwaitWord();
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("R-");
+        app.AwaitStimulus();
         app.PointerDown(app.Target);
         app.Run(1);
         // A drifting prop may end its crossing in one of them.

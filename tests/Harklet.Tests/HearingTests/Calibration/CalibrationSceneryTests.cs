@@ -5,7 +5,7 @@ namespace Harklet.Tests;
 public sealed class CalibrationSceneryTests : SceneFixture
 {
     [Fact]
-    public void APropCalledBackWhileLeavingStartsAfresh()
+    public void A_prop_called_back_while_leaving_starts_afresh()
     {
         var prop = Put().Add(new SpotlightObject { targetPos = new(5, 0, 0), exitPos = new(5, 9, 0), doEnter = true });
         Host.Run(3.6);
@@ -18,7 +18,7 @@ public sealed class CalibrationSceneryTests : SceneFixture
     }
 
     [Fact]
-    public void DriftingSceneryLosesItsStickerAtTheEndOfACrossing()
+    public void Drifting_scenery_loses_its_sticker_at_the_end_of_a_crossing()
     {
         var sticker = new Node("Sticker", new DecalRenderer(), new DecalController().As(out var surface));
         var prop = Put(new Repeater { pointB = new(10, 0, 0) }.As(out var repeater), new Node("Patch", sticker));
@@ -32,7 +32,7 @@ public sealed class CalibrationSceneryTests : SceneFixture
     }
 
     [Fact]
-    public void TheFifthStickerIsCalledAgainAndAgain()
+    public void The_fifth_sticker_is_called_again_and_again()
     {
         var silence = new AudioClip("silence", new float[480]);
         Put(new AudioSource(), new StickerSnatchEngine

@@ -10,8 +10,8 @@ public sealed class CalibrationSoundTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("adult", "RRRRWWWRWR", "")]
-    [InlineData("child", Steady, "RRRWWMRWR")]
-    public void EachWordIsAloneAtItsLevelInTheTestedEar(string who, string first, string second)
+    [InlineData("child", Steady, "RRRWW-RWR")]
+    public void Each_word_is_alone_at_its_level_in_the_tested_ear(string who, string first, string second)
     {
         using var app = new BalloonGame(who).PassTutorial();
         Check(first, inLeft: true, inRight: who == ScreenControl.Adult);
@@ -22,7 +22,7 @@ public sealed class CalibrationSoundTests(ITestOutputHelper output)
         {
             foreach (var (index, answer) in script.Index())
             {
-                app.AwaitWord();
+                app.AwaitStimulus();
                 var (word, level) = (app.Game.correctOption.clip, app.Game.currentTrial.db);
                 var heard = app.Listen(index % 2 == 0 ? word.Length + 0.5 : 0.2);
                 AssertCarries(heard.Left, word, inLeft ? level : double.NegativeInfinity);
@@ -33,7 +33,7 @@ public sealed class CalibrationSoundTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void APauseDoesNotTurnUpTheRestOfTheWord()
+    public void A_pause_does_not_turn_up_the_rest_of_the_word()
     {
         using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("WW");
         app.Step();
@@ -41,9 +41,9 @@ public sealed class CalibrationSoundTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheClosingWordsAreHeardWholeWhenTheLastPickWouldHavePaused()
+    public void The_closing_words_are_heard_whole_when_the_last_pick_would_have_paused()
     {
-        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play(Steady).Play("MMMRMRMWW");
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play(Steady).Play("---R-R-WW");
         var game = app.Game;
         Assert.True(game.finished);
         Assert.False(game.pauseCurtain.IsShown || game.reminderAudioSource.IsPlaying);
@@ -56,7 +56,7 @@ public sealed class CalibrationSoundTests(ITestOutputHelper output)
     [Theory]
     [InlineData(-58, -43)]
     [InlineData(-47, -60)]
-    public void AListenersThresholdsAndWorseEarAreFound(double left, double right)
+    public void A_listeners_thresholds_and_worse_ear_are_found(double left, double right)
     {
         var errors = new List<double>();
         for (var seed = 1; seed <= Runs; seed++)

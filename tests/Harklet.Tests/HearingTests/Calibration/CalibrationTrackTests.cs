@@ -7,9 +7,9 @@ namespace Harklet.Tests;
 public sealed class CalibrationTrackTests
 {
     [Fact]
-    public void AnAdultsTrackIsRecordedAndRemembered()
+    public void An_adults_track_is_recorded_and_remembered()
     {
-        using var app = new BalloonGame(ScreenControl.Adult).PassTutorial().Play("RRRRRWRWRM");
+        using var app = new BalloonGame(ScreenControl.Adult).PassTutorial().Play("RRRRRWRWR-");
 
         Assert.Equal([-30, -38, -46, -54, -62, -56, -59, -56, -59, -56], Results.all_dBs_adult);
         Assert.Equal([-22, -30, -38, -46, -54, -62, -56, -59, -56, -59], Results.adultTrials.Select(trial => trial.db));
@@ -31,7 +31,7 @@ public sealed class CalibrationTrackTests
     }
 
     [Fact]
-    public void AChildsTwoEarsSetTheLevelAndBalanceOfTheLaterGames()
+    public void A_childs_two_ears_set_the_level_and_balance_of_the_later_games()
     {
         using var app = new BalloonGame(ScreenControl.Child) { PointerId = 7 };
         app.PassTutorial().Play(Steady).Play(SteadyRight);
@@ -50,9 +50,9 @@ public sealed class CalibrationTrackTests
     }
 
     [Fact]
-    public void EarlyMissesAreNoReversalAndTheLevelHasACeiling()
+    public void Early_misses_are_no_reversal_and_the_level_has_a_ceiling()
     {
-        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("MRMRRRR");
+        using var app = new BalloonGame(ScreenControl.Child).PassTutorial().Play("-R-RRRR");
         Assert.Equal([-22, -28, -22, -28, -34, -40, -46], app.Game.dBs);
         Assert.False(app.Game.practiceFinished);
     }
@@ -61,7 +61,7 @@ public sealed class CalibrationTrackTests
     [InlineData(5)]
     [InlineData(2)]
     [InlineData(0)]
-    public void TheChosenWordsAreShownAndFilledUpToFive(int known)
+    public void The_chosen_words_are_shown_and_filled_up_to_five(int known)
     {
         using var app = new BalloonGame(ScreenControl.Child, open: false);
         var picked = new List<string> { "Teapot", "Bathtub", "Snowman", "Cupcake", "Rainbow" }[..known];
@@ -74,7 +74,7 @@ public sealed class CalibrationTrackTests
     }
 
     [Fact]
-    public void TheAutomaticPlayerUsesEachEarsOwnList()
+    public void The_automatic_player_uses_each_ears_own_list()
     {
         using var app = new BalloonGame(ScreenControl.Child);
         AutoPlayData.boolDict["inputsCalRight"] = [true, true, true, true, false, true, false, true];
@@ -87,14 +87,14 @@ public sealed class CalibrationTrackTests
     }
 
     [Fact]
-    public void ADemonstrationPlaysEightAudibleWordsAndLeavesNoTrace()
+    public void A_demonstration_plays_eight_audible_words_and_leaves_no_trace()
     {
         using var app = new BalloonGame(ScreenControl.Child, open: false);
         var real = Session.Instance;
         DynamicSceneLoader.trialRun = true;
         DynamicSceneLoader.Instance.doTrialScene("CalibrationObjects", "EN_AU");
         app.Step();
-        app.PassTutorial().Play("RRRRRWR").AwaitWord();
+        app.PassTutorial().Play("RRRRRWR").AwaitStimulus();
         Assert.Equal(0.1f, app.Stage.Mixer.ListenerVolume);
         app.Play("R").AwaitExit();
 

@@ -15,7 +15,7 @@ public sealed class ExitGateTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Fact]
-    public void ThreeQuickTapsOfferTheMenuForFiveSeconds()
+    public void Three_quick_taps_offer_the_menu_for_five_seconds()
     {
         _app.TapCorner(2);
         _app.Run(1.1);
@@ -34,7 +34,7 @@ public sealed class ExitGateTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheCodeOnTheCardQuits()
+    public void Only_the_code_on_the_card_quits()
     {
         _app.OpenGate();
         var first = _app.ReadGateCode();
@@ -52,7 +52,7 @@ public sealed class ExitGateTests : IDisposable
     }
 
     [Fact]
-    public void TheCardRidesAboveAKeyboardEvenIfOpenedInAPause()
+    public void The_card_rides_above_a_keyboard_even_if_opened_in_a_pause()
     {
         _app.Stage.Time.Scale = 0;
         _app.OpenGate();

@@ -39,13 +39,15 @@ public sealed class TestEngineTests : IDisposable
     public void A_button_in_the_world_answers_once_and_then_pauses_the_game()
     {
         var button = new ButtonController();
-        _app.Show(new Node("World", new Node("Main Camera", new Camera()), new Node("Bell", button, new BoxCollider()).At(0, 0, 5)));
+        _app.Show(new Node("World",
+            new Node("Main Camera", new Camera()), new Node("Bell", button, new BoxCollider()).At(0, 0, 5)));
         _app.Find("Main Menu").SetActive(false);
         button.manualEnable(button, TestType.SpatialTone, _app.Stage.Time.Game);
 
         _app.Click(new Vector2(5, 5));
         _app.Click(new Vector2(640, 360));
-        Assert.Equal(("Bell", true), Session.Instance.testTone.trials.Select(trial => (trial.stimuliChosen, trial.correct)).Single());
+        Assert.Equal(("Bell", true),
+            Session.Instance.testTone.trials.Select(trial => (trial.stimuliChosen, trial.correct)).Single());
 
         _app.Click(new Vector2(640, 360));
         _app.Run(1.4);
@@ -64,7 +66,8 @@ public sealed class TestEngineTests : IDisposable
         player.playClip(Steady(0.4f, 1), 3, Steady(0.1f, 0.5f));
 
         var air = _app.Listen(2);
-        Assert.Equal([0, 0.01f, 0, 0, 0.2f], new[] { 0.5, 0.9, 1.2, 1.28, 1.4 }.Select(at => MathF.Round(air.Left[(int)(at * Mixer.SampleRate)], 4)));
+        Assert.Equal([0, 0.01f, 0, 0, 0.2f],
+            new[] { 0.5, 0.9, 1.2, 1.28, 1.4 }.Select(at => MathF.Round(air.Left[(int)(at * Mixer.SampleRate)], 4)));
     }
 
     [Fact]
@@ -73,7 +76,8 @@ public sealed class TestEngineTests : IDisposable
         var events = new List<string>();
         var burst = new NoisePlay { sound_Noise = Steady(0.1f, 60) };
         var faded = new AudioSource { Clip = Steady(0.1f, 60), Volume = 0.25f };
-        _app.Show(new Node("Sounds", new Node("Burst", new AudioSource(), burst), new Node("Fade", faded, new FadeSoundIn { rate = 0.2f })));
+        _app.Show(new Node("Sounds",
+            new Node("Burst", new AudioSource(), burst), new Node("Fade", faded, new FadeSoundIn { rate = 0.2f })));
         EventManager.Instance.NoiseStoppedPlayingEvent += () => events.Add($"{faded.Volume:0.00}");
 
         burst.doTrial(TestType.None);
@@ -113,5 +117,6 @@ public sealed class TestEngineTests : IDisposable
         _app.AwaitScene("DataPrepare", 1);
     }
 
-    private static AudioClip Steady(float level, float seconds) => new("steady", [.. Enumerable.Repeat(level, (int)(seconds * Mixer.SampleRate))]);
+    private static AudioClip Steady(float level, float seconds) =>
+        new("steady", [.. Enumerable.Repeat(level, (int)(seconds * Mixer.SampleRate))]);
 }

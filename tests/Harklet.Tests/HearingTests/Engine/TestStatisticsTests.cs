@@ -5,9 +5,9 @@ namespace Harklet.Tests.HearingTests;
 
 public sealed class TestStatisticsTests : IDisposable
 {
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(99, 120)]

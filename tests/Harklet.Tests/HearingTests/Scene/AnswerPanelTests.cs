@@ -27,7 +27,7 @@ public sealed class AnswerPanelTests : SceneFixture
     [InlineData(0.3, -75, 0, true)]
     [InlineData(2.0, 0, 300, true)]
     [InlineData(0.3, 0, -90, false)]
-    public void ATileAnswersWhenLetGoUnlessItWasPulledDown(double seconds, float pressAt, float dragBy, bool answers)
+    public void A_tile_answers_when_let_go_unless_it_was_pulled_down(double seconds, float pressAt, float dragBy, bool answers)
     {
         foreach (var pointer in (long[])[Input.Mouse, 7])
         {
@@ -48,7 +48,7 @@ public sealed class AnswerPanelTests : SceneFixture
     }
 
     [Fact]
-    public void ATileHeldBelowTheLineAnswersOnceAtMidHeight()
+    public void A_tile_held_below_the_line_answers_once_at_mid_height()
     {
         Host.PointerDown(Centre);
         Host.PointerMove(Centre with { Y = 5 });
@@ -59,11 +59,15 @@ public sealed class AnswerPanelTests : SceneFixture
     }
 
     [Fact]
-    public void ALockedOrCancelledTileGivesNoAnswer()
+    public void A_locked_or_cancelled_tile_gives_no_answer()
     {
         Host.PointerDown(Centre);
         Tile.cancelDrop();
         Host.PointerUp(Centre);
+        Host.PointerDown(Centre);
+        Host.Stage.Input.SetAppFocus(false);
+        Host.PointerUp(Centre);
+        Host.Stage.Input.SetAppFocus(true);
         Tile.interactable = false;
         Host.Click(Centre);
         Tile.attemptValidDrop();
@@ -71,7 +75,7 @@ public sealed class AnswerPanelTests : SceneFixture
     }
 
     [Fact]
-    public void TheHandRepeatsItsDragAndLetsPressesThrough()
+    public void The_hand_repeats_its_drag_and_lets_presses_through()
     {
         var hand = _panel.Hand.Node;
         _panel.Hand.start(Slot);
@@ -92,7 +96,7 @@ public sealed class AnswerPanelTests : SceneFixture
     [InlineData(900, 110)]
     [InlineData(1280, 138.7)]
     [InlineData(1680, 160)]
-    public void ThePanelFitsTheWindowAndSlidesRightOutOfIt(int width, double tileWidth)
+    public void The_panel_fits_the_window_and_slides_right_out_of_it(int width, double tileWidth)
     {
         Host.Stage.Screen.Resize(width, 720);
         _panel.Dashboard.toTarget(instant: true);

@@ -3,23 +3,13 @@ using Harklet.HearingTests;
 
 namespace Harklet.Tests;
 
-/// <summary>The speech game of an eight-year-old, played by pointer.</summary>
-internal sealed class AnimalGame : HeadlessApp
+internal sealed class AnimalGame : GameApp<AnimalGame>
 {
     public const string Scene = "Speech_AnimalHomes";
 
     public AnimalGame(
         HeadlessAppOptions? options = null, Action<Session>? prepare = null, LanguageCode story = LanguageCode.EN_AU)
-        : base(options)
-    {
-        Session.Instance.calculatedAge = 8;
-        Session.Instance.calibration.lin = 0.2f;
-        prepare?.Invoke(Session.Instance);
-        var loader = DynamicSceneLoader.Instance;
-        loader.selectStoryLocal("Brisk", story.ToString());
-        loader.currentScene = Array.IndexOf(Session.Instance.IsAdult ? loader.sceneListAdult : loader.sceneList, Scene);
-        Open($"{Scene}_{story}", pushOnFlow: false);
-    }
+        : base(options) => OpenInStory(Scene, story, prepare);
 
     public static List<Trial> Trials => Session.Instance.testSpeech.trials;
 
@@ -28,6 +18,8 @@ internal sealed class AnimalGame : HeadlessApp
     public int RightTile => Game.correctNumber;
 
     public int WrongTile => (Game.correctNumber + 1) % AnswerPanel.SlotCount;
+
+    protected override bool IsTrialOpen => Game.waitingForInput;
 
     public Vector2 CentreOf(int tile) => Game.inputContainers[tile].Rect.ScreenBounds.Centre;
 
@@ -40,10 +32,11 @@ internal sealed class AnimalGame : HeadlessApp
         Run(0.5);
     }
 
-    public void PassTutorial()
+    public override AnimalGame PassTutorial()
     {
         AwaitTutorial();
         Tap(RightTile);
+        return this;
     }
 
     /// <summary>Runs up to the frame in which a trial begins; false when the game ends or stops instead.</summary>
@@ -54,23 +47,12 @@ internal sealed class AnimalGame : HeadlessApp
         return game.waitingForInput;
     }
 
-    public void AwaitWord()
+    public override void AwaitStimulus()
     {
         Assert.True(AwaitTrial(), "The game ended early.");
         var player = Game.stimuliPlayer;
         RunUntil(() => !player.IsLeadingIn);
     }
 
-    /// <summary>Answers words in turn: R is right, W is wrong, and a dash is no answer.</summary>
-    public void Play(string answers)
-    {
-        foreach (var answer in answers)
-        {
-            AwaitWord();
-            var recorded = Trials.Count;
-            if (answer != '-')
-                Tap(answer == 'R' ? RightTile : WrongTile);
-            RunUntil(() => Trials.Count > recorded);
-        }
-    }
+    protected override void Pick(bool right) => Tap(right ? RightTile : WrongTile);
 }

@@ -39,8 +39,7 @@ public sealed class SpeechGameTests
     [Fact]
     public void An_unsteady_track_ends_after_sixteen_measurements()
     {
-        using var app = new AnimalGame(prepare: session => session.calculatedAge = 18);
-        app.PassTutorial();
+        using var app = new AnimalGame(prepare: session => session.calculatedAge = 18).PassTutorial();
         app.Play(Practice + new string('R', 16));
 
         app.AwaitScene("Adult_Transition", seconds: 6);
@@ -65,7 +64,7 @@ public sealed class SpeechGameTests
 
         foreach (var gesture in gestures)
         {
-            app.AwaitWord();
+            app.AwaitStimulus();
             var (name, panelTop) = (app.Game.correctAnimal.sprite.Name, app.Game.dashboard.rt.ScreenBounds.Max.Y);
             gesture(app.CentreOf(app.RightTile));
 
@@ -79,9 +78,8 @@ public sealed class SpeechGameTests
     [Fact]
     public void A_tile_still_held_over_the_meadow_answers_when_time_runs_out()
     {
-        using var app = new AnimalGame();
-        app.PassTutorial();
-        app.AwaitWord();
+        using var app = new AnimalGame().PassTutorial();
+        app.AwaitStimulus();
         var word = app.Game.correctAnimal;
         app.PointerDown(app.CentreOf(app.RightTile));
         app.PointerMove(new(800, 280));
@@ -96,15 +94,14 @@ public sealed class SpeechGameTests
     [Fact]
     public void A_pick_before_the_word_counts_for_nothing_and_the_word_still_comes()
     {
-        using var app = new AnimalGame();
-        app.PassTutorial();
+        using var app = new AnimalGame().PassTutorial();
         app.AwaitTrial();
         app.Run(0.4);
         app.Tap(app.WrongTile);
         app.Tap(app.RightTile);
         Assert.Empty(AnimalGame.Trials);
 
-        app.AwaitWord();
+        app.AwaitStimulus();
         var (said, picked) = (app.Game.correctAnimal.clip, app.Game.animalPicks[app.WrongTile].sprite);
         Assert.True(app.Game.stimuliPlayer.audioSource.IsPlaying);
         app.Tap(app.WrongTile);
@@ -145,8 +142,7 @@ public sealed class SpeechGameTests
     [Fact]
     public void An_unanswered_word_is_asked_three_times_and_any_other_leaves_the_tiles()
     {
-        using var app = new AnimalGame();
-        app.PassTutorial();
+        using var app = new AnimalGame().PassTutorial();
         foreach (var (answer, isAskedAgain) in "R-W---".Zip([false, true, false, true, true, false]))
         {
             app.AwaitTrial();
@@ -164,8 +160,7 @@ public sealed class SpeechGameTests
     [InlineData(1)]
     public void Misses_bring_pauses_and_then_a_stop_that_can_be_restarted_but_not_skipped(int toneRestarts)
     {
-        using var app = new AnimalGame(prepare: session => session.repeatedTone = toneRestarts);
-        app.PassTutorial();
+        using var app = new AnimalGame(prepare: session => session.repeatedTone = toneRestarts).PassTutorial();
         app.Play("WWWR");
         for (var miss = 1; miss <= 6; miss++)
         {
@@ -194,8 +189,7 @@ public sealed class SpeechGameTests
     [InlineData("WWWWWWW")]
     public void The_exit_gate_leaves_a_running_paused_or_stopped_game_and_stores_nothing(string answers)
     {
-        using var app = new AnimalGame();
-        app.PassTutorial();
+        using var app = new AnimalGame().PassTutorial();
         app.Play(answers);
         app.OpenGate();
         app.PassGate();

@@ -31,7 +31,7 @@ public sealed class SpeechSoundTests
             var sound = app.Listen(MaskedWord.Seconds);
             var worse = MaskedWord.In(leftIsWorse ? sound.Left : sound.Right, story.Clip("masker"), words);
             var better = MaskedWord.In(leftIsWorse ? sound.Right : sound.Left, story.Clip("masker"), words);
-            app.Play(answer.ToString());
+            app.Answer(answer);
 
             var trial = AnimalGame.Trials[^1];
             Assert.Equal(trial.stimuliCorrect, words[worse.Index].Name);

@@ -10,17 +10,19 @@ public sealed class ToneGameTests
     [InlineData(3)]
     public void The_track_follows_the_answers_and_ends_once_it_is_steady(long pointerId)
     {
-        using var app = new ToneFlight { PointerId = pointerId };
+        using var app = new HelicopterGame { PointerId = pointerId };
         app.PassTutorial();
 
         // A first miss meets the ceiling; the miss at -20 is the reversal and ends the practice; then -3 and +4.
-        app.Play("-HHHH-" + "H-H-H-HH-H-");
-        Assert.False(app.AwaitTone());
+        app.Play("-RRRR-" + "R-R-R-RR-R-");
+        Assert.False(app.AwaitTrial());
 
-        Assert.Equal([6, 6, 1, -4, -9, -14, -11, -14, -10, -13, -9, -12, -8, -11, -14, -10, -13], ToneFlight.Trials.Select(trial => trial.snr));
+        Assert.Equal(
+            [6, 6, 1, -4, -9, -14, -11, -14, -10, -13, -9, -12, -8, -11, -14, -10, -13],
+            HelicopterGame.Trials.Select(trial => trial.snr));
         Assert.Equal((6, 11), (Session.Instance.testTone.practiceMarker, Session.Instance.testTone.n));
-        Assert.Equal(("noUserAction", -100), (ToneFlight.Trials[0].stimuliChosen, ToneFlight.Trials[0].reactionMs));
-        Assert.InRange(ToneFlight.Trials[1].reactionMs, 0.01, 0.2);
+        Assert.Equal(("noUserAction", -100), (HelicopterGame.Trials[0].stimuliChosen, HelicopterGame.Trials[0].reactionMs));
+        Assert.InRange(HelicopterGame.Trials[1].reactionMs, 0.01, 0.2);
         Assert.Empty(Session.Instance.totalPauses);
         app.AwaitScene("Helicopter_outro_EN_AU", 10);
     }
@@ -28,8 +30,7 @@ public sealed class ToneGameTests
     [Fact]
     public void False_presses_pause_then_prompt_then_stop_the_game()
     {
-        using var app = new ToneFlight();
-        app.PassTutorial();
+        using var app = new HelicopterGame().PassTutorial();
         var stopper = app.Game.stopper;
         var pauses = new List<double>();
 
@@ -46,7 +47,7 @@ public sealed class ToneGameTests
         app.Press();
 
         Assert.Equal([1, 1, Math.Round(stopper.pauseClip.Length + 1, 1)], pauses.Take(3));
-        Assert.Equal((12, 0), (Session.Instance.totalPauses.Count, ToneFlight.Trials.Count));
+        Assert.Equal((12, 0), (Session.Instance.totalPauses.Count, HelicopterGame.Trials.Count));
         Assert.True(app.IsShown("False Presses"));
         app.Run(0.1);
         Assert.True(app.Listen(5).IsSilent);
@@ -55,8 +56,7 @@ public sealed class ToneGameTests
     [Fact]
     public void Seven_misses_stop_the_game_and_after_a_restart_it_can_be_skipped()
     {
-        using var app = new ToneFlight();
-        app.PassTutorial();
+        using var app = new HelicopterGame().PassTutorial();
         app.Play("---");
         Assert.False(app.Game.stopper.paused);
         app.Play("-");
@@ -66,7 +66,7 @@ public sealed class ToneGameTests
 
         app.Click("Button Restart");
         app.PassTutorial();
-        Assert.Equal((1, 0), (Session.Instance.repeatedTone, ToneFlight.Trials.Count));
+        Assert.Equal((1, 0), (Session.Instance.repeatedTone, HelicopterGame.Trials.Count));
         app.Play("-------");
         var skip = app.Find("Button Skip").Rect.ScreenBounds.Centre;
         app.Click(skip);
@@ -80,9 +80,10 @@ public sealed class ToneGameTests
     [InlineData(0.05f, 0, true)]
     [InlineData(0.4f, 9, true)]
     [InlineData(3.6f, 4.8f, false)]
-    public void The_ratio_in_the_air_is_the_one_recorded_and_the_ears_are_as_far_apart_as_measured(float lin, float diffDb, bool leftIsWorse)
+    public void The_ratio_in_the_air_is_the_one_recorded_and_the_ears_are_as_far_apart_as_measured(
+        float lin, float diffDb, bool leftIsWorse)
     {
-        using var app = new ToneFlight(prepare: session =>
+        using var app = new HelicopterGame(prepare: session =>
         {
             (session.calibration.lin, session.calibration.diffDB_lin) = (lin, MathF.Pow(10, diffDb / 20));
             session.calibration.speech_child_average_R = leftIsWorse ? -1 : 1;
@@ -93,9 +94,9 @@ public sealed class ToneGameTests
         var masker = new float[tone.SampleCount];
         app.PassTutorial();
 
-        foreach (var answer in "HHHHH-H")
+        foreach (var answer in "RRRRR-R")
         {
-            app.AwaitTone();
+            app.AwaitTrial();
             using var air = app.Record();
             // The tone's first samples may have been mixed in the frame that has just ended.
             var (position, skipped) = (noise.Position, app.Game.stimuli.audioSource.Position);
@@ -104,12 +105,9 @@ public sealed class ToneGameTests
             var length = tone.SampleCount - skipped;
             var worse = Air.Unmix(leftIsWorse ? air.Left : air.Right, tone.Samples[skipped..], masker.AsSpan(0, length));
             var better = Air.Unmix(leftIsWorse ? air.Right : air.Left, tone.Samples[skipped..], masker.AsSpan(0, length));
-            var recorded = ToneFlight.Trials.Count;
-            if (answer == 'H')
-                app.Press();
-            app.RunUntil(() => ToneFlight.Trials.Count > recorded);
+            app.Answer(answer);
 
-            Assert.Equal(ToneFlight.Trials[^1].snr, Air.Decibels(worse.Stimulus / worse.Masker) + clipsRatio, 0.1);
+            Assert.Equal(HelicopterGame.Trials[^1].snr, Air.Decibels(worse.Stimulus / worse.Masker) + clipsRatio, 0.1);
             Assert.Equal(Air.Decibels(Math.Min(lin, 1) / 2), Air.Decibels(worse.Masker), 0.05);
             Assert.Equal(diffDb, Air.Decibels(worse.Stimulus / better.Stimulus), 0.05);
             Assert.Equal(diffDb, Air.Decibels(worse.Masker / better.Masker), 0.05);
@@ -130,15 +128,15 @@ public sealed class ToneGameTests
     [Fact]
     public void A_demonstration_plays_eight_tones_at_one_level_and_leaves_no_trace()
     {
-        using var app = new ToneFlight();
+        using var app = new HelicopterGame();
         app.Open("MainMenu");
         var real = Session.Instance;
         app.Click("Try a Game");
         app.Click("Try Tone Helicopter Game");
         app.AwaitScene("Tone Helicopter Game_EN_AU");
         app.PassTutorial();
-        app.Play("HHHHHHH");
-        app.AwaitTone();
+        app.Play("RRRRRRR");
+        app.AwaitTrial();
         Assert.Equal(0.12f, app.Game.stimuli.audioSource.Volume);
         app.Press();
 
@@ -150,7 +148,7 @@ public sealed class ToneGameTests
     /// <summary>Listens in fifths of a second, and presses when 1 kHz stands high enough against the whole.</summary>
     private static double TrackedThreshold(int seed, double threshold)
     {
-        using var app = new ToneFlight(seed) { FrameLength = TimeSpan.FromSeconds(0.05) };
+        using var app = new HelicopterGame(new() { Seed = seed }) { FrameLength = TimeSpan.FromSeconds(0.05) };
         app.PassTutorial();
         var game = app.Game;
         var noiseLevel = Recording.Decibels(app.Listen(0.2).Left);
