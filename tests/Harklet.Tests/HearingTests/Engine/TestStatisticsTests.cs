@@ -1,7 +1,7 @@
 using Harklet.Headless;
 using Harklet.HearingTests;
 
-namespace Harklet.Tests.HearingTests;
+namespace Harklet.Tests;
 
 public sealed class TestStatisticsTests : IDisposable
 {
