@@ -19,7 +19,7 @@ public sealed class Stage : IDisposable
         Host = host;
         Time = new Clock(host.Time);
         Dice = new Dice(host.Random);
-        Web = new Web(host.Http);
+        Web = new Web(host.Http, host.Time);
         Assets = new AssetLibrary(host.AssetFolder);
         Microphone = new Microphone(host.SoundInput);
         Screen = new Screen(this);

@@ -17,7 +17,10 @@ public sealed partial class LoginAuthentication
     public IEnumerator<Wait> getOrganisations(Action postExtractAction)
     {
         var key = connector.key(getOrgKey);
+        // Uncovered, a slow answer would put the picker over whatever the supervisor had gone on to, a game included.
+        Account.Instance.ShowBusy("T_MAIN_LOGGING_IN");
         yield return StartRoutine(connector.GET(getOrgsURL, key));
+        Account.Instance.HideConnectionScreen();
         if (!extractOrganisation(Body<JsonMembers>(key)))
         {
             Account.Instance.ShowNotice("T_UMS_34");
