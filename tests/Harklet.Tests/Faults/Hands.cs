@@ -1,5 +1,6 @@
 using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Screens;
 
 namespace Harklet.Tests.Faults;
 
@@ -66,7 +67,9 @@ internal static class Hands
             return true;
         }
 
-        private bool IsAtMainMenu() => app.Stage.Scenes.IsLoaded("MainMenu") && app.CanReach(app.Find("New"));
+        // After a scripted run the developers' buttons lie over the bar.
+        private bool IsAtMainMenu() => app.Stage.Scenes.IsLoaded("MainMenu")
+            && (app.CanReach(app.Find("New")) || app.Find<MainMenuUIController>().ShowsDebugTools);
     }
 
     public static bool IsWayOut(Node node) =>
