@@ -33,7 +33,7 @@ internal sealed class BrokenPortal(TestPortal portal, string path) : DelegatingH
         // A guest network's page comes in the portal's place; with the rest, the portal has done what it was asked.
         var body = breakage == Breakage.WebPage
             ? "<!DOCTYPE html>\n<html><body>Accept our terms to get online.</body></html>"
-            : Spoil(await (await base.SendAsync(request, cancellationToken)).Content.ReadAsStringAsync(cancellationToken), breakage);
+            : Spoil(await TrueAnswer(request, cancellationToken), breakage);
         var reply = _wire.SendAsync(redirected, cancellationToken);
         await Serve(listener, Encoding.UTF8.GetBytes(body), hangsUp: breakage == Breakage.HangsUp);
         return await reply;
@@ -43,6 +43,12 @@ internal sealed class BrokenPortal(TestPortal portal, string path) : DelegatingH
     {
         _wire.Dispose();
         base.Dispose(disposing);
+    }
+
+    private async Task<string> TrueAnswer(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        using var answer = await base.SendAsync(request, cancellationToken);
+        return await answer.Content.ReadAsStringAsync(cancellationToken);
     }
 
     private static async Task Serve(TcpListener listener, byte[] body, bool hangsUp)

@@ -50,8 +50,9 @@ public sealed class BrokenPortalTests : IDisposable
 
         float[] Values() =>
         [
-            .. Json.ParseObject(_app.Stage.Assets.Text("settings.json"))!.Select(setting =>
-                setting.Value is long ? Settings.Instance.getSettingInt(setting.Key) : Settings.Instance.getSettingFloat(setting.Key)),
+            .. Json.ParseObject(_app.Stage.Assets.Text("settings.json"))!.Select(setting => setting.Value is long
+                ? Settings.Instance.getSettingInt(setting.Key)
+                : Settings.Instance.getSettingFloat(setting.Key)),
         ];
     }, endsTheRun: true);
 

@@ -34,12 +34,13 @@ public sealed class DamagedFileTests : IDisposable
             next.StartUp();
             next.Run(0.1);
 
-            var keptAside = Directory.GetFiles(next.Stage.DataFolder, file + ".unreadable-*").Select(File.ReadAllBytes).SingleOrDefault();
+            var keptAside = Directory.GetFiles(next.Stage.DataFolder, file + ".unreadable-*")
+                .Select(File.ReadAllBytes).SingleOrDefault();
             Assert.Equal(records.Where(record => record.File != file), Records().Where(record => record.File != file));
             if (keptAside is null)
                 Assert.Equal(records, Records());
             else
-                Assert.Equal((true, Translator.Text("T_STORAGE_SET_ASIDE")), (keptAside.SequenceEqual(damaged), next.CardMessage));
+                Assert.True(keptAside.SequenceEqual(damaged) && next.CardMessage == Translator.Text("T_STORAGE_SET_ASIDE"));
             next.FindTheMainMenu();
         }));
     }

@@ -11,7 +11,7 @@ public sealed class FullDiskTests
 
     private static readonly string[] Files = ["hk.dat", "p.dat", "o.dat", "preferences.json", "secure.dat", "secure.key"];
 
-    /// <summary>On a real small disk where the system lets a process mount one; elsewhere every write is refused instead.</summary>
+    /// <summary>On a real small disk where a process may mount one; elsewhere every write is refused instead.</summary>
     [Fact]
     public void A_whole_screening_runs_on_a_full_disk_and_is_stored_once_there_is_room()
     {
@@ -20,7 +20,7 @@ public sealed class FullDiskTests
         if (OperatingSystem.IsLinux() && TryOnMountedDisk(folder))
             return;
 
-        var obstacles = Array.ConvertAll(Files, file => Directory.CreateDirectory(Path.Join(folder, file + AtomicFile.DraftSuffix)));
+        var obstacles = Array.ConvertAll(Files, StorageTroubleTests.Obstruct);
         Screen(folder, makeRoom: () => Array.ForEach(obstacles, obstacle => obstacle.Delete()));
     }
 
@@ -56,7 +56,8 @@ public sealed class FullDiskTests
     private static bool TryOnMountedDisk(string folder)
     {
         const string script = """unshare -Urm sh -c 'mount -t tmpfs -o size=2m tmpfs "$4" && exec "$@"' sh "$@" 2>&1""";
-        string[] arguments = ["-c", script, "sh", Environment.ProcessPath!, typeof(FullDiskTests).Assembly.Location, Command, folder];
+        string[] arguments =
+            ["-c", script, "sh", Environment.ProcessPath!, typeof(FullDiskTests).Assembly.Location, Command, folder];
         using var process = Process.Start(new ProcessStartInfo("sh", arguments) { RedirectStandardOutput = true })!;
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

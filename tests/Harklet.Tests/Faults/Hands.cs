@@ -30,7 +30,7 @@ internal static class Hands
             for (var i = 0; !app.IsAtMainMenu(); i++)
             {
                 var targets = app.Targets();
-                Assert.True(i < MostTries, $"Stuck in {app.SceneName}, with [{string.Join(", ", targets)}] and '{app.CardMessage}'.");
+                Assert.True(i < MostTries, $"Stuck in {app.SceneName}: {string.Join(", ", targets)} '{app.CardMessage}'");
                 if (!app.LeaveByTheGate() && targets.MinBy(Reluctance) is { } target)
                 {
                     tried[app.Describe(target)] = tried.GetValueOrDefault(app.Describe(target)) + 1;
@@ -44,7 +44,8 @@ internal static class Hands
         }
 
         /// <summary>The same for a control each time that its screen is opened.</summary>
-        public string Describe(Node node) => $"{app.SceneName}/{node.Parent?.Name}/{node.Name}/{node.GetInChildren<Label>()?.Node.Name}";
+        public string Describe(Node node) =>
+            $"{app.SceneName}/{node.Parent?.Name}/{node.Name}/{node.GetInChildren<Label>()?.Node.Name}";
 
         public bool LeaveByTheGate()
         {
@@ -72,8 +73,10 @@ internal static class Hands
             && (app.CanReach(app.Find("New")) || app.Find<MainMenuUIController>().ShowsDebugTools);
     }
 
-    public static bool IsWayOut(Node node) =>
-        Array.Exists(["Back", "Cancel", "Close", "Leave", "Stay", "Decline"], word => node.Name.Contains(word, StringComparison.Ordinal));
+    public static bool IsWayOut(Node node) => node.IsNamedLike("Back", "Cancel", "Close", "Leave", "Stay", "Decline");
+
+    public static bool IsNamedLike(this Node node, params string[] words) =>
+        Array.Exists(words, word => node.Name.Contains(word, StringComparison.Ordinal));
 
     private static IEnumerable<Node> ShownWithin(Node node) =>
         node.Children.Where(child => child.IsActive && child.Get<Canvas>() is null).SelectMany(ShownWithin).Prepend(node);

@@ -9,6 +9,7 @@ public sealed class KillTests
 
     // The steps after which the app has told the supervisor that something is kept.
     private const int PlayerAdded = 2;
+    private const int GamesPlayed = 6;
     private const int ResultShown = 7;
 
     [Fact]
@@ -16,11 +17,12 @@ public sealed class KillTests
     {
         using var host = new HeadlessHost();
         var folder = Path.Join(host.Stage.DataFolder, "data");
-        var (random, players, results) = (new Random(1), 0, 0);
+        var (random, players, played, results) = (new Random(1), 0, 0, 0);
         foreach (var (seed, step) in ((int[])[1, 6, 0, 7, 2, 6, 4, 3, 5]).Index())
         {
             var finished = KillAfter(step, TimeSpan.FromMilliseconds(random.Next(200)), folder, seed);
             players += finished.Count(done => done == PlayerAdded);
+            played += finished.Count(done => done == GamesPlayed);
             results += finished.Count(done => done == ResultShown);
 
             using var next = new HeadlessApp(new() { DataFolder = folder });
@@ -28,9 +30,10 @@ public sealed class KillTests
             var (stored, sessions) = (PlayerCollection.instance.OnDeviceplayers, SessionCollection.instance.sessions);
             Assert.Null(next.CardMessage);
             Assert.InRange(stored.Count, players, players + 1);
+            Assert.InRange(sessions.Count, played, played + 1);
             Assert.InRange(sessions.Count(session => session.evaluation == "pass"), results, results + 1);
             Assert.All(sessions, session => Assert.Contains(stored, session.playerData.IsSamePersonAs));
-            (players, results) = (stored.Count, sessions.Count(session => session.evaluation == "pass"));
+            (players, played, results) = (stored.Count, sessions.Count, sessions.Count(session => session.evaluation == "pass"));
         }
     }
 
@@ -50,7 +53,8 @@ public sealed class KillTests
     /// <returns>The steps that the process finished.</returns>
     private static List<int> KillAfter(int step, TimeSpan delay, string folder, int seed)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(KillTests).Assembly.Location, Command, folder, $"{seed}"])
+        string[] arguments = [typeof(KillTests).Assembly.Location, Command, folder, $"{seed}"];
+        var start = new ProcessStartInfo(Environment.ProcessPath!, arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

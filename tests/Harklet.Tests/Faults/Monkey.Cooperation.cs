@@ -49,7 +49,8 @@ internal sealed partial class Monkey
             : animals is { IsDestroyed: false, stimuliPlayer.IsLeadingIn: false }
                 && (animals.waitingForInput || animals.waitingForRightTutorialAnswer)
                 ? animals.inputContainers[animals.correctNumber]
-            : helicopter is { state: ToneState.WAITING_FOR_TUTORIAL_PRESS } or { state: ToneState.WAITING_FOR_INPUT, playedStimuli: true }
+            : helicopter is { state: ToneState.WAITING_FOR_TUTORIAL_PRESS }
+                or { state: ToneState.WAITING_FOR_INPUT, playedStimuli: true }
                 ? Stage.Find("Tone Button")
             : null;
     }
@@ -73,14 +74,14 @@ internal sealed partial class Monkey
         }
         else
         {
-            var next = targets.Find(node => Array.Exists(WaysOn, word => node.Name.Contains(word, StringComparison.Ordinal)))
-                ?? First<Toggle>(toggle => !toggle.IsOn)?.Node;
+            var next = targets.Find(node => node.IsNamedLike(WaysOn)) ?? First<Toggle>(toggle => !toggle.IsOn)?.Node;
             _app.Click(Chance(0.8) && next is not null ? next.Rect.ScreenBounds.Centre : Aim());
         }
 
         _app.Run(0.4);
 
-        T? First<T>(Func<T, bool> wanted) where T : Control => targets.Select(node => node.Get<T>()).OfType<T>().FirstOrDefault(wanted);
+        T? First<T>(Func<T, bool> wanted) where T : Control =>
+            targets.Select(node => node.Get<T>()).OfType<T>().FirstOrDefault(wanted);
     }
 
     private void Fill(TextField field, string text)

@@ -26,7 +26,8 @@ internal sealed partial class Monkey : IDisposable
         _random = new Random(seed);
         _goodwill = Pick([0.1, 0.3, 0.6, 0.9]);
         _network = new SlowNetwork(_portal);
-        var options = _portal.Serve(new() { Seed = seed, Region = Pick(Regions), Culture = Pick(Cultures), Width = 800, Height = 450 });
+        var options = _portal.Serve(
+            new() { Seed = seed, Region = Pick(Regions), Culture = Pick(Cultures), Width = 800, Height = 450 });
         _app = new HeadlessApp(options with { Http = _network });
     }
 
@@ -122,10 +123,11 @@ internal sealed partial class Monkey : IDisposable
     {
         HashSet<string?> sessions = [.. SessionCollection.instance.sessions.Select(session => session.uniqueInternalId)];
         HashSet<string?> players = [.. PlayerCollection.instance.OnDeviceplayers.Select(player => player.uniqueInternalId)];
+        var uploaded = PlayerCollection.instance.OnlinePlayers.Select(player => player.uniqueInternalId);
         if (!mayDelete)
         {
             Assert.Empty(_sessions.Except(sessions));
-            Assert.Empty(_players.Except(players).Except(PlayerCollection.instance.OnlinePlayers.Select(player => player.uniqueInternalId)));
+            Assert.Empty(_players.Except(players).Except(uploaded));
         }
 
         (_sessions, _players) = (sessions, players);

@@ -8,11 +8,11 @@ public sealed class MonkeyTests
     private const int Runs = 100;
     private const int InputsPerRun = 1000;
 
-    /// <summary>Set HARKLET_MONKEY_SEED to try other runs than the first hundred.</summary>
+    /// <summary>Set MONKEY_SEED to try other runs than the first hundred.</summary>
     [Fact]
     public void A_hundred_thousand_random_inputs_raise_no_error_lose_no_record_and_leave_the_main_menu_in_reach()
     {
-        var firstSeed = int.Parse(Environment.GetEnvironmentVariable("HARKLET_MONKEY_SEED") ?? "0", CultureInfo.InvariantCulture);
+        var firstSeed = int.Parse(Environment.GetEnvironmentVariable("MONKEY_SEED") ?? "0", CultureInfo.InvariantCulture);
         var (reached, failures) = (new ConcurrentBag<string>(), new ConcurrentBag<string>());
         var seeds = Partitioner.Create(Enumerable.Range(firstSeed, Runs), EnumerablePartitionerOptions.NoBuffering);
         Parallel.ForEach(seeds, new ParallelOptions { MaxDegreeOfParallelism = 4 }, seed =>
@@ -25,7 +25,8 @@ public sealed class MonkeyTests
         });
 
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
-        Assert.Empty(BuildOrder.Scenes().Select(scene => ScreenOf(scene.Name)).Except([.. reached, "StartUp", BuildOrder.FirstStoryScene]));
+        var screens = BuildOrder.Scenes().Select(scene => ScreenOf(scene.Name));
+        Assert.Empty(screens.Except(["StartUp", BuildOrder.FirstStoryScene]).Except(reached));
     }
 
     /// <summary>A scene's name without its language.</summary>

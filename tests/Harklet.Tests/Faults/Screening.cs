@@ -17,5 +17,6 @@ internal static class Screening
         app.AskForResult,
     ];
 
-    private static void ChooseFirstPlayer(HeadlessApp app) => Array.ForEach(["Button_player", "Player Row", "Button Test"], app.Click);
+    private static void ChooseFirstPlayer(HeadlessApp app) =>
+        Array.ForEach(["Button_player", "Player Row", "Button Test"], app.Click);
 }

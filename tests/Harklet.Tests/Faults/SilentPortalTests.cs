@@ -14,7 +14,8 @@ public sealed class SilentPortalTests
         using var network = new SocketsHttpHandler { UseProxy = false };
         listener.Start();
         var silent = new AppOptions { PortalAddress = new Uri($"http://{listener.LocalEndpoint}/") };
-        using var app = new HeadlessApp(new() { Http = network, App = silent }, startUp: false) { NetworkPatience = TimeSpan.Zero };
+        using var app = new HeadlessApp(new() { Http = network, App = silent }, startUp: false);
+        app.NetworkPatience = TimeSpan.Zero;
         app.StartUp();
 
         var login = LoginAuthentication.Instance;
