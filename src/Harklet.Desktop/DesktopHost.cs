@@ -23,9 +23,6 @@ internal sealed class DesktopHost : IDisposable
 
     public DesktopHost(ProgramOptions options, ILog log)
     {
-        var assets = new AssetLibrary(AssetLibrary.Locate());
-        _ = Task.Run(assets.PreparePictures);
-
         _log = log;
         // What is meant for this machine must not leave it by way of a proxy.
         _http = new SocketsHttpHandler { UseCookies = false, UseProxy = options.App.PortalAddress is not { IsLoopback: true } };

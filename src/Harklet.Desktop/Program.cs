@@ -6,6 +6,7 @@ if (args.Contains("--help") || args.Contains("-h"))
     return 0;
 }
 
+WarmUp.Begin();
 try
 {
     var settingsFile = Path.Combine(AppContext.BaseDirectory, "appsettings.json");

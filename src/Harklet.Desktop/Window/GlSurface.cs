@@ -10,6 +10,7 @@ internal sealed unsafe class GlSurface : ISurface
     private const uint RendererName = 0x1F01;
 
     private static readonly string[] Emulators = ["llvmpipe", "softpipe", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] LinuxCardDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -27,6 +28,9 @@ internal sealed unsafe class GlSurface : ISurface
     }
 
     public string Name { get; } = $"OpenGL on {Renderer()}";
+
+    /// <summary>False when there is plainly no graphics card. Merely loading the emulated OpenGL takes 0.2 s.</summary>
+    public static bool MayHaveCard => !OperatingSystem.IsLinux() || LinuxCardDevices.Any(Path.Exists);
 
     /// <summary>Asks for what Skia needs; call it before the window is made.</summary>
     public static void Prepare()

@@ -15,7 +15,8 @@ internal sealed unsafe class Window : IDisposable
     {
         StartVideo();
         size = ScaledForDisplay(size);
-        ISurface? openGl = graphics == GraphicsMode.Software ? null : TryOpenGl(size, graphics);
+        var wantsOpenGl = graphics == GraphicsMode.OpenGl || (graphics == GraphicsMode.Auto && GlSurface.MayHaveCard);
+        ISurface? openGl = wantsOpenGl ? TryOpenGl(size, graphics) : null;
         _surface = openGl ?? OpenSoftware(size);
         SDL_SetWindowMinimumSize(Handle, ProgramOptions.SmallestWindow.Width, ProgramOptions.SmallestWindow.Height);
         SDL_ShowWindow(Handle);

@@ -99,7 +99,8 @@ internal sealed class ScreenInspector(Stage stage)
     /// <summary>The card, bar or open list that the node lies on.</summary>
     private static Node? SheetOf(Node node) =>
         Above(node)
-            .FirstOrDefault(outer => outer.Get<Panel>() is { } panel && (panel.BlocksPointer || outer.Get<HitArea>() is not null));
+            .FirstOrDefault(outer => outer.Get<Panel>() is { } panel
+                && (panel.BlocksPointer || outer.Get<HitArea>() is not null));
 
     private static Panel? GroundOf(Node node) =>
         Above(node).Select(outer => outer.Get<Panel>())

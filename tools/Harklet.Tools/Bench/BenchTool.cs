@@ -1,6 +1,8 @@
 namespace Harklet.Tools;
 
-/// <summary>Measures speed, and prints each figure beside its target and beside the least that the work could cost here.</summary>
+/// <summary>
+/// Measures speed, and prints each figure beside its target and beside the least that the work could cost here.
+/// </summary>
 internal static class BenchTool
 {
     private const string InThisProcess = "--here";

@@ -10,7 +10,9 @@ internal static class Display
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    /// <summary>Waits until the middle line of the display, where a new window opens, begins or ceases to hold this line.</summary>
+    /// <summary>
+    /// Waits until the middle line of the display, where a new window opens, begins or ceases to hold this line.
+    /// </summary>
     public static void Await(SKColor[] line, bool shown = true)
     {
         var path = Environment.GetEnvironmentVariable("TEST_SCREEN") ?? throw new IOException("Start this with ./dev bench.");

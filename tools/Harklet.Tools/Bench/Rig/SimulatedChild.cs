@@ -35,9 +35,11 @@ internal sealed class SimulatedChild : Component
 
     private (Vector2 From, Vector2 To)? Gesture()
     {
-        if (Stage.Find<ObjectCalibrationGame>() is ({ waitingForInput: true } or { waitingForRightTutorialAnswer: true }) and var words)
+        if (Stage.Find<ObjectCalibrationGame>() is (
+            { waitingForInput: true } or { waitingForRightTutorialAnswer: true }) and var words)
             return DragTile(words.inputContainers, words.correctNumber);
-        if (Stage.Find<SpeechGameManager>() is ({ waitingForInput: true } or { waitingForRightTutorialAnswer: true }) and var animals)
+        if (Stage.Find<SpeechGameManager>() is (
+            { waitingForInput: true } or { waitingForRightTutorialAnswer: true }) and var animals)
             return DragTile(animals.inputContainers, animals.correctNumber);
 
         var beeped = Stage.Find<HelicopterGameManager>()

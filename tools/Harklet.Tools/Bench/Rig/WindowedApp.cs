@@ -15,6 +15,7 @@ internal static class WindowedApp
         using var portal = PortalServer.Start(new PortalOptions(Path.Combine(folder.Location, "portal")));
         var options = new ProgramOptions(folder.Location) { App = new AppOptions { PortalAddress = portal.BaseAddress } };
         var log = new MemoryLog();
+        WarmUp.Begin();
         using var host = new DesktopHost(options, log);
         HarkletApp.Launch(host.Stage, options.App);
 

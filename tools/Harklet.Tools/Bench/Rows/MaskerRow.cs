@@ -42,7 +42,8 @@ internal static class MaskerRow
     }
 
     private static ChildProcess Record(string sink, string path) =>
-        new("parec", $"--device={sink}.monitor", "--format=float32le", "--rate=48000", "--channels=1", "--latency-msec=200", path);
+        new("parec", $"--device={sink}.monitor", "--format=float32le", "--rate=48000", "--channels=1", "--latency-msec=200",
+            path);
 
     /// <summary>Milliseconds, in all, for which the server had nothing to play.</summary>
     private static double Silence(string path)

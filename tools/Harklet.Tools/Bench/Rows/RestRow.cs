@@ -30,6 +30,7 @@ internal static class RestRow
         }
 
         var floor = (shares[Empty], "an empty scene, sound device open");
-        figures.AddRange(Screens.Select(screen => new Figure($"rest, of one core: {screen}", shares[screen], "%", 3) { Floor = floor }));
+        figures.AddRange(
+            Screens.Select(screen => new Figure($"rest, of one core: {screen}", shares[screen], "%", 3) { Floor = floor }));
     }
 }

@@ -22,7 +22,8 @@ internal static class SaveRow
         var first = Timings.Of(Save);
         var later = Timings.MedianOf(Saves, Save);
         var bytes = DataFiles.Current.Read(SessionCollection.dataFileName);
-        var floor = (Timings.MedianOf(Saves, () => WriteAndFlush(bytes)), $"writing and flushing the same {bytes.Length / 1000} kB");
+        var floor = (Timings.MedianOf(Saves, () => WriteAndFlush(bytes)),
+            $"writing and flushing the same {bytes.Length / 1000} kB");
         yield return new($"save {Sessions} sessions: first time", first, "ms", 150) { Floor = floor };
         yield return new($"save {Sessions} sessions: later", later, "ms", 150) { Floor = floor };
     }
