@@ -14,8 +14,8 @@ public sealed class WholeRoadTests : IDisposable
     [InlineData("AU", 6, "Helicopter_outro_EN_AU")]
     [InlineData("HK", 9, "Helicopter_outro_ZH_YUE")]
     [InlineData("AE", 35, "Adult_Transition")]
-    public void A_screening_reaches_its_result_and_both_are_there_after_a_restart(string region, int age,
-        string sceneBetweenGames)
+    public void A_screening_reaches_its_result_and_both_are_there_after_a_restart(
+        string region, int age, string sceneBetweenGames)
     {
         using var app = new HeadlessApp(_portal.Serve(new HeadlessAppOptions { Region = region }));
         app.Screen("Robin", age);

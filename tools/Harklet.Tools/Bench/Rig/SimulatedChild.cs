@@ -35,11 +35,11 @@ internal sealed class SimulatedChild : Component
 
     private (Vector2 From, Vector2 To)? Gesture()
     {
-        if (Stage.Find<ObjectCalibrationGame>() is (
-            { waitingForInput: true } or { waitingForRightTutorialAnswer: true }) and var words)
+        if (Stage.Find<ObjectCalibrationGame>() is { } words
+            && (words.waitingForInput || words.waitingForRightTutorialAnswer))
             return DragTile(words.inputContainers, words.correctNumber);
-        if (Stage.Find<SpeechGameManager>() is (
-            { waitingForInput: true } or { waitingForRightTutorialAnswer: true }) and var animals)
+        if (Stage.Find<SpeechGameManager>() is { } animals
+            && (animals.waitingForInput || animals.waitingForRightTutorialAnswer))
             return DragTile(animals.inputContainers, animals.correctNumber);
 
         var beeped = Stage.Find<HelicopterGameManager>()

@@ -22,8 +22,8 @@ internal static class MemoryRow
 
         // The first fifth is still filling the caches.
         var peaks = sizes.Chunk(sizes.Count / 5 + 1).Select(fifth => fifth.Max()).ToList();
-        yield return new($"memory, {Screenings} screenings: peak", peaks.Max(), "MB",
-            250) { Floor = (BareSize(), "a bare window") };
+        var floor = (BareSize(), "a bare window");
+        yield return new($"memory, {Screenings} screenings: peak", peaks.Max(), "MB", 250) { Floor = floor };
         yield return new($"memory, growth after the 2nd fifth ({string.Join(' ', peaks.Select(peak => (int)peak))})",
             peaks[^1] - peaks[1], "MB", Scatter);
     }
