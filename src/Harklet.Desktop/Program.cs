@@ -6,6 +6,7 @@ if (args.Contains("--help") || args.Contains("-h"))
     return 0;
 }
 
+NativeHeap.ReturnLargeBlocks();
 WarmUp.Begin();
 try
 {

@@ -1,3 +1,5 @@
+using Harklet.Desktop;
+
 namespace Harklet.Tools;
 
 /// <summary>
@@ -45,6 +47,8 @@ internal static class BenchTool
 
     private static int Print(Func<IEnumerable<Figure>> row)
     {
+        NativeHeap.ReturnLargeBlocks();
+
         // The app has things of its own to say on the console.
         var table = Console.Out;
         Console.SetOut(TextWriter.Null);

@@ -4,15 +4,25 @@ using Harklet.Desktop;
 namespace Harklet.Tools;
 
 /// <summary>Another process, which is ended when this is disposed.</summary>
-internal sealed class ChildProcess(string program, params string[] args) : IDisposable
+internal sealed class ChildProcess(ProcessStartInfo start) : IDisposable
 {
-    public Process Process { get; } = Process.Start(program, args);
+    public ChildProcess(string program, params string[] args) : this(new ProcessStartInfo(program, args))
+    {
+    }
+
+    public Process Process { get; } = Process.Start(start)!;
 
     public static ChildProcess Bench(params string[] args) =>
         new("dotnet", [typeof(BenchTool).Assembly.Location, "bench", .. args]);
 
-    public static ChildProcess Harklet(string dataFolder, params string[] args) =>
-        new("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", dataFolder, .. args]);
+    /// <summary>The program itself. What it prints is dropped, so that it stays out of the table; errors still show.</summary>
+    public static ChildProcess Harklet(string dataFolder, params string[] args)
+    {
+        string[] command = [typeof(Launcher).Assembly.Location, "--data-dir", dataFolder, .. args];
+        var child = new ChildProcess(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true });
+        child.Process.BeginOutputReadLine();
+        return child;
+    }
 
     /// <summary>Waits for its end.</summary>
     public bool Succeeds()
