@@ -93,11 +93,34 @@ public sealed class ClipTests
     }
 
     [Fact]
-    public void The_tone_masker_is_broadband()
+    public void The_tone_masker_puts_26_dB_less_into_the_ears_filter_round_the_tone_than_into_the_whole()
+    {
+        // One equivalent rectangular bandwidth round 1 kHz; with the normal critical ratio a tone is heard from about -29 dB.
+        var spectrum = Meter.Spectrum(Load("sounds/tone-masker.wav"));
+        Assert.Equal(-26, Meter.Share(spectrum, 933, 1067), 0.5);
+    }
+
+    [Fact]
+    public void The_tone_masker_is_a_rotors_rumble_over_a_smooth_broadband_floor()
     {
         var masker = Load("sounds/tone-masker.wav");
-        double[] octaves = [250, 500, 2000, 4000];
-        Assert.All(octaves, hertz => Assert.Equal(Meter.Band(masker, 1000), Meter.Band(masker, hertz), 1.0));
+        var spectrum = Meter.Spectrum(masker);
+        Assert.InRange(Meter.Share(spectrum, 0, 500), -1, 0);
+
+        // Above the rumble lies pink noise, up to 8 kHz: as much in each twelfth of an octave, and no sine of the ear's
+        // filter round the tone stands out.
+        var twelfths = Enumerable.Range(0, 39).Select(step => 800 * Math.Pow(2, step / 12.0)).ToList();
+        var floor = twelfths.Average(low => Meter.Share(spectrum, low, low * Math.Pow(2, 1 / 12.0)));
+        Assert.All(twelfths, low => Assert.Equal(floor, Meter.Share(spectrum, low, low * Math.Pow(2, 1 / 12.0)), 0.5));
+        var perCycle = (double)Meter.Rate / masker.Length;
+        var pink = Enumerable.Range((int)(933 / perCycle), (int)(134 / perCycle)).Select(cycles => spectrum[cycles] * cycles);
+        Assert.InRange(10 * Math.Log10(pink.Max() / pink.Average()), 0, 1);
+
+        // The rotor beats in the rumble, and the ear's filter round the tone hears none of it.
+        var rumble = Meter.Beats(masker, 0, 500);
+        var blades = Enumerable.Range((int)(5 / perCycle), (int)(35 / perCycle)).MaxBy(cycles => rumble[cycles]);
+        Assert.InRange(rumble[blades], 0.5, 1);
+        Assert.InRange(Meter.Beats(masker, 933, 1067)[blades], 0, 0.2);
     }
 
     [Theory]

@@ -39,6 +39,29 @@ internal static class Air
         return Decibels(sum.Magnitude * Math.Sqrt(2) / samples.Length);
     }
 
+    /// <summary>The power, in dB of full scale, from <paramref name="low"/> to <paramref name="high"/> hertz.</summary>
+    public static double LevelIn(ReadOnlySpan<float> samples, double low, double high)
+    {
+        // A Hann window keeps loud sound outside the band from leaking in.
+        var windowed = new double[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+            windowed[i] = samples[i] * (1 - Math.Cos(Math.Tau * i / samples.Length));
+
+        var perBin = (double)Mixer.SampleRate / samples.Length;
+        var power = 0.0;
+        for (var bin = (int)Math.Ceiling(low / perBin); bin * perBin <= high; bin++)
+        {
+            // Goertzel's recurrence gives one bin of the transform.
+            var turn = 2 * Math.Cos(Math.Tau * bin / samples.Length);
+            double s1 = 0, s2 = 0;
+            foreach (var sample in windowed)
+                (s1, s2) = (sample + turn * s1 - s2, s1);
+            power += s1 * s1 + s2 * s2 - turn * s1 * s2;
+        }
+        // Both halves of the transform count, and the window, 1.5 in power, spreads a sine over three bins.
+        return 10 * Math.Log10(power * 4 / 3 / ((double)samples.Length * samples.Length));
+    }
+
     public static double Decibels(double gain) => 20 * Math.Log10(gain);
 
     private static double Dot(ReadOnlySpan<float> a, ReadOnlySpan<float> b)

@@ -46,7 +46,7 @@ public static class AssetsTool
         var sounds = new Dictionary<string, float[]>
         {
             ["tone"] = Tones.TestTone(),
-            ["tone-masker"] = Maskers.Broadband(),
+            ["tone-masker"] = Maskers.Rotor(),
             ["pre-speech"] = Tones.PreSpeech(),
             ["volume-a"] = Chimes.VolumeTrackA(),
             ["volume-b"] = Chimes.VolumeTrackB(),

@@ -1,9 +1,13 @@
+using System.Globalization;
 using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Portal;
+using Harklet.Screens;
+using Xunit.Abstractions;
 
 namespace Harklet.Tests;
 
-public sealed class ToneGameTests
+public sealed class ToneGameTests(ITestOutputHelper output)
 {
     [Theory]
     [InlineData(Input.Mouse)]
@@ -126,6 +130,21 @@ public sealed class ToneGameTests
     }
 
     [Fact]
+    public void A_listener_with_the_normal_critical_ratio_lands_where_the_average_track_settles_and_passes()
+    {
+        // Where the results screen's average tone track settles: the mean of its points after the first reversal.
+        const double AverageTrackSettles = -29.05;
+        using var portal = new TestPortal();
+        var runs = Enumerable.Range(1, 4).Select(seed => ListenWithTheNormalCriticalRatio(portal, seed)).ToList();
+
+        Assert.All(runs, run =>
+        {
+            Assert.InRange(run.Mean, AverageTrackSettles - 2, AverageTrackSettles + 2);
+            Assert.InRange(run.Score, ScoreScale.HighestInconclusive, ScoreScale.Top);
+        });
+    }
+
+    [Fact]
     public void A_demonstration_plays_eight_tones_at_one_level_and_leaves_no_trace()
     {
         using var app = new HelicopterGame();
@@ -143,6 +162,57 @@ public sealed class ToneGameTests
         app.AwaitScene("MainMenu", 20);
         Assert.True(app.IsShown("Trial Advice"));
         Assert.Equal((0, 0), (real.testTone.trials.Count, SessionCollection.instance.sessions.Count));
+    }
+
+    /// <summary>
+    /// Hears a tone once its level is the critical ratio above the noise's power per hertz, which it learns from the ear's
+    /// filter round 1 kHz while the helicopter flies alone. The tone's score is the local portal's.
+    /// </summary>
+    private (double Mean, double Score) ListenWithTheNormalCriticalRatio(TestPortal portal, int seed)
+    {
+        const double CriticalRatio = 17.5;
+        const double Low = 933;
+        const double High = 1067;
+
+        using var app = new HelicopterGame(portal.Serve(new() { Seed = seed })) { FrameLength = TimeSpan.FromSeconds(0.05) };
+        var game = app.Game;
+        app.RunUntil(() => game is
+        {
+            state: HelicopterGameManager.GameState.WAITING_FOR_TUTORIAL_PRESS, stimuli.audioSource.IsPlaying: false,
+        });
+        var noisePerHertz = Air.LevelIn(app.Listen(4).Left, Low, High) - 10 * Math.Log10(High - Low);
+        Assert.False(game.stimuli.audioSource.IsPlaying, "The first prompt came while the listener was learning the noise.");
+        app.Press();
+        app.AwaitQuiet();
+
+        // Each judgement hears the latest 0.4 s, so that one of them lies wholly within a tone.
+        float[] earlier = [];
+        while (game.state != HelicopterGameManager.GameState.FINISHED)
+        {
+            float[] latest = [.. app.Listen(0.2).Left];
+            if (earlier.Length == 0 || Air.LevelAt([.. earlier, .. latest], 1000) - noisePerHertz < CriticalRatio)
+            {
+                earlier = latest;
+                continue;
+            }
+            app.Press();
+            app.Run(2);
+            earlier = [];
+        }
+
+        var packager = new ResultPackager();
+        packager.prepareInitialPackage();
+        var connector = Account.Instance.connector;
+        connector.prepareField("data", Json.Write(packager.sessionPackage));
+        var post = connector.StartRoutine(connector.POST("results/api/getresult/", "result"));
+        app.RunUntil(() => post.IsDone);
+        var answer = Json.ParseObject(connector.webRequests["result"].message)!;
+        var score = Convert.ToDouble(answer["tin_score"], CultureInfo.InvariantCulture);
+        var track = string.Join(' ', HelicopterGame.Trials.Select(trial => trial.snr));
+        var mean = Session.Instance.testTone.mean;
+        output.WriteLine($"seed {seed}: mean {mean:F2} dB, tone score {score:F1}, presses without a tone " +
+            $"{Session.Instance.totalPauses.Count}, track {track}");
+        return (mean, score);
     }
 
     /// <summary>Listens in fifths of a second, and presses when 1 kHz stands high enough against the whole.</summary>
