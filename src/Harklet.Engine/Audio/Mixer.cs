@@ -4,14 +4,26 @@ namespace Harklet.Engine;
 /// Sums the playing clips into interleaved stereo. The main thread's changes reach the device's thread together, at
 /// <see cref="Commit"/>: sounds started in one frame start on one sample, at the gains that the frame left them with.
 /// </summary>
+/// <remarks>
+/// The device's thread never waits for the frame's: each commit fills a score of its own and swaps it in, and the
+/// device takes the newest one when it next pulls. Three scores are enough for neither side ever to write what the
+/// other reads.
+/// </remarks>
 public sealed class Mixer
 {
     public const int SampleRate = 48_000;
     public const int Channels = 2;
 
-    private readonly Lock _gate = new();
+    // The index of the score between the two threads, and whether the device has yet to take it.
+    private const int Fresh = 4;
+    private const int IndexMask = 3;
+
+    private readonly Score[] _scores = [new(), new(), new()];
     private readonly List<Voice> _starting = [];
     private readonly List<Voice> _voices = [];
+    private int _shared = 1;
+    private int _writing;
+    private int _reading = 2;
 
     /// <summary>A gain on everything that plays.</summary>
     public float ListenerVolume { get; set => field = value > 0 ? value : 0; } = 1;
@@ -22,26 +34,29 @@ public sealed class Mixer
     /// <summary>Hands the frame's starts, stops and gains to the device's thread.</summary>
     internal void Commit()
     {
-        lock (_gate)
-        {
-            _voices.AddRange(_starting);
-            foreach (var voice in _voices)
-                voice.Commit(ListenerVolume);
-            _voices.RemoveAll(static voice => voice.IsFinished);
-        }
-
+        _voices.AddRange(_starting);
         _starting.Clear();
+        _voices.RemoveAll(static voice => voice.IsOver);
+
+        var score = _scores[_writing];
+        score.Clear();
+        foreach (var voice in _voices)
+            score.Add(voice.Order(ListenerVolume));
+
+        _writing = Interlocked.Exchange(ref _shared, _writing | Fresh) & IndexMask;
     }
 
-    /// <summary>Writes the next samples, left then right. Any thread may call it; it neither allocates nor decodes.</summary>
+    /// <summary>
+    /// Writes the next samples, left then right. One thread at a time may call it; it neither waits, allocates nor decodes.
+    /// </summary>
     public void Render(Span<float> output)
     {
         output.Clear();
-        lock (_gate)
-        {
-            foreach (var voice in _voices)
-                voice.AddTo(output);
-        }
+        if ((Volatile.Read(ref _shared) & Fresh) != 0)
+            _reading = Interlocked.Exchange(ref _shared, _reading) & IndexMask;
+
+        foreach (ref readonly var order in _scores[_reading].Orders)
+            order.Voice.AddTo(output, order);
 
         foreach (ref var sample in output)
             sample = Math.Clamp(sample, -1, 1);
@@ -63,4 +78,30 @@ public sealed class Mixer
         _starting.Add(voice);
         return voice;
     }
+
+    /// <summary>What one frame asks of every voice. It grows to the most voices ever heard at once, and no further.</summary>
+    private sealed class Score
+    {
+        private VoiceOrder[] _orders = new VoiceOrder[16];
+        private int _count;
+
+        public ReadOnlySpan<VoiceOrder> Orders => _orders.AsSpan(0, _count);
+
+        public void Clear()
+        {
+            // Let go of the voices, so that one that has ended can be collected.
+            Array.Clear(_orders, 0, _count);
+            _count = 0;
+        }
+
+        public void Add(VoiceOrder order)
+        {
+            if (_count == _orders.Length)
+                Array.Resize(ref _orders, 2 * _count);
+            _orders[_count++] = order;
+        }
+    }
 }
+
+/// <summary>A voice's gains and manner, as one frame left them.</summary>
+internal readonly record struct VoiceOrder(Voice Voice, Vector2 Gains, bool Loops, bool Stopped);

@@ -122,6 +122,39 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void The_device_thread_mixes_each_frame_whole_while_frames_are_committed_beside_it()
+    {
+        var mixer = _host.Stage.Mixer;
+        _source.Loop = true;
+        _source.Play();
+        var (loudest, blocks, frames) = (0f, 0, 0);
+        using var done = new CancellationTokenSource();
+        var device = new Thread(() =>
+        {
+            var block = new float[256];
+            for (; !done.IsCancellationRequested; Volatile.Write(ref blocks, blocks + 1))
+            {
+                mixer.Render(block);
+                loudest = Math.Max(loudest, block.Max());
+            }
+        });
+        device.Start();
+
+        // A voice mixed twice, or a score read while it is written, would go past the clip's own level.
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (; (Volatile.Read(ref blocks) < 1000 || frames < 1000) && watch.Elapsed.TotalSeconds < 30; frames++)
+        {
+            _source.Volume = 1 - frames % 2;
+            mixer.Commit();
+        }
+
+        done.Cancel();
+        device.Join();
+        Assert.True(blocks >= 1000 && frames >= 1000, $"{blocks} blocks, {frames} frames");
+        Assert.True(loudest is > 0.01f and <= 0.5f, $"loudest {loudest}");
+    }
+
+    [Fact]
     public void The_microphone_fills_a_ring_and_starts_afresh()
     {
         var microphone = _host.Stage.Microphone;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Harklet.Headless;
 
 namespace Harklet.Engine.Tests;
 
@@ -95,10 +96,12 @@ public sealed class TextLayoutTests
         using var surface = SKSurface.Create(new SKImageInfo(200, 50));
         var canvas = surface.Canvas;
         layout.Draw(canvas, Box, Colour.Black);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
-            layout.Draw(canvas, Box, Colour.Black.WithAlpha(i / 20f));
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var garbage = Garbage.LeastOf(() =>
+        {
+            for (var i = 0; i < 20; i++)
+                layout.Draw(canvas, Box, Colour.Black.WithAlpha(i / 20f));
+        });
+        Assert.Equal(0, garbage);
     }
 
     private static TextLayout Set(

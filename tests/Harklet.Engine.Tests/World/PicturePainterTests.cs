@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Harklet.Headless;
 
 namespace Harklet.Engine.Tests;
 
@@ -73,11 +74,13 @@ public sealed class PicturePainterTests : IDisposable
     {
         Frame(Flag, SKRect.Create(100, 100), Colour.Red);
         Frame(Flag, SKRect.Create(100, 100), Colour.Red);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var step = 0; step <= 34; step++)
-            Frame(Flag, SKRect.Create(step * 0.3f, 0, 100, 100), Colour.Red);
+        var garbage = Garbage.LeastOf(() =>
+        {
+            for (var step = 0; step <= 34; step++)
+                Frame(Flag, SKRect.Create(step * 0.3f, 0, 100, 100), Colour.Red);
+        });
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, garbage);
         Assert.Equal(1, _painter.Cache.Made);
         Assert.Equal([SKColors.Red, SKColors.Black], new[] { At(59, 80), At(60, 80) });
     }

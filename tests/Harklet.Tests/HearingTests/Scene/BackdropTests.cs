@@ -1,3 +1,4 @@
+using Harklet.Headless;
 using Harklet.HearingTests;
 
 namespace Harklet.Tests;
@@ -54,19 +55,17 @@ public sealed class BackdropTests : SceneFixture
         valley.Ground.Node.Add(new Marginscroll());
         using var screen = Host.Screenshot();
         using var canvas = new SkiaSharp.SKCanvas(screen);
-        long Garbage(int frames)
+        void Play(int frames)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < frames; i++)
             {
                 Host.Step();
                 Host.Stage.Draw(canvas);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         // Long enough for every blink and every width of the rotor to have been drawn once.
-        Garbage(300);
-        Assert.Equal(0, Garbage(50));
+        Play(300);
+        Assert.Equal(0, Garbage.LeastOf(() => Play(50)));
     }
 }

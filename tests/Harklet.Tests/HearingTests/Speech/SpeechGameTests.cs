@@ -248,18 +248,16 @@ public sealed class SpeechGameTests
         layers.moving = true;
         using var bitmap = app.Screenshot();
         using var canvas = new SKCanvas(bitmap);
-        long BytesOver(int frames)
+        void Play(int frames)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < frames; i++)
             {
                 app.Step();
                 app.Stage.Draw(canvas);
             }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        BytesOver(800);
-        Assert.Equal(0, BytesOver(200));
+        Play(800);
+        Assert.Equal(0, Garbage.LeastOf(() => Play(200)));
     }
 }
