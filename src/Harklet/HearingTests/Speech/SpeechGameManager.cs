@@ -97,10 +97,11 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
         stimuliTime = Time.Real;
         EventManager.Instance.TrialBegan(Speech);
         waitingForInput = true;
-        inputContainers.UnlockTiles();
+        // Before the word a pick would say nothing of hearing. The tiles sleep until it begins, and then wake all together.
+        inputContainers.SleepTiles();
 
         var word = correctAnimal.clip;
-        speech.playStimuli(word);
+        speech.playStimuli(word, begun: WakeTiles);
         DebugLog.Info(word.Name);
         StartTimer(nameof(attemptForceSelection), word.Length + ForcedDropAfter, attemptForceSelection);
         StartTimer(nameof(noSelection), word.Length + AnswerWindow, noSelection);
@@ -115,7 +116,7 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
             visualReward(sprite, screenPos, correct: true);
         }
 
-        // Before the word a pick says nothing about hearing, so it must not move the staircase. The window stays open.
+        // The tiles are asleep before the word, but an automatic player answers without them. The window stays open.
         if (!waitingForInput || stimuliPlayer.IsLeadingIn)
             return;
 
@@ -167,6 +168,12 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
             AnswerPanel.ShowPicture(container, option.sprite);
         correctNumber = Dice.Range(0, animalPicks.Count);
         correctAnimal = animalPicks[correctNumber];
+    }
+
+    private void WakeTiles()
+    {
+        if (waitingForInput)
+            inputContainers.WakeTiles();
     }
 
     private void stopWaitingForInput()
