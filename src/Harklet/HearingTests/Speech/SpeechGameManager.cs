@@ -1,7 +1,7 @@
 namespace Harklet.HearingTests;
 
 /// <summary>The speech-in-noise game: an animal is named, and the player moves its picture into the meadow.</summary>
-public sealed partial class SpeechGameManager : Component, IResumable, DragGameHandler
+public sealed partial class SpeechGameManager : Component, IResumable, DragGameHandler, IInterruptible
 {
     private const Session.TestType Speech = Session.TestType.SpatialSpeech;
     private const string NoChoice = "none";
@@ -130,6 +130,19 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
 
     public void attemptForceSelection() => inputContainers.DropTiles();
 
+    /// <summary>The word comes again a step after the hold, on the same tiles, at the same ratio.</summary>
+    public void Interrupt()
+    {
+        if (!waitingForInput)
+            return;
+        stopWaitingForInput();
+        inputContainers.SleepTiles();
+        stimuliPlayer.stopCurrentClipImmediately();
+        EventManager.Instance.TrialInterrupted(Speech);
+        dashboard.toTarget(instant: false);
+        StartTimer(nameof(doTrial), TravelTime, doTrial);
+    }
+
     public void noSelection()
     {
         dashboard.toTarget(instant: false);
@@ -141,6 +154,8 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
         speech.incorrect(NoChoice, correctAnimal.clip.Name, timeOut);
         processMiss();
     }
+
+    protected override void OnAttach() => Node.Add(new HoldWatch(this));
 
     protected override void OnStart()
     {
