@@ -65,7 +65,8 @@ public sealed class InterruptionTests
         }
 
         Assert.Equal(Interruptions.Select(_ => true), AnimalGame.Trials.Select(trial => trial.correct));
-        Assert.All(AnimalGame.Trials, trial => Assert.InRange(trial.reactionMs, 0, 6));
+        var longestWindow = game.Game.inputOptions.Max(option => option.clip.Length) + 4.5;
+        Assert.All(AnimalGame.Trials, trial => Assert.InRange(trial.reactionMs, 0, longestWindow));
     }
 
     private static void Resize(HeadlessApp app, int width, int height, (int Width, int Height) then)

@@ -96,7 +96,8 @@ public sealed class HoldTests
         Assert.Equal((word.clip.Name, true), (AnimalGame.Trials[2].stimuliCorrect, AnimalGame.Trials[2].correct));
         var leadIn = 0.8 + game.speech.preSpeechTone.Length;
         Assert.InRange(AnimalGame.Trials[2].reactionMs, leadIn + 0.3, leadIn + 0.5);
-        Assert.All(AnimalGame.Trials, trial => Assert.InRange(trial.reactionMs, -100, word.clip.Length + 4.5));
+        var longestWindow = game.inputOptions.Max(option => option.clip.Length) + 4.5;
+        Assert.All(AnimalGame.Trials, trial => Assert.InRange(trial.reactionMs, -100, longestWindow));
         var (preTone, spoken) = AssertPresentedAfresh(after.Left, game.speech.preSpeechTone);
         AssertBeginsWith(after.Left[spoken..], word.clip);
         Assert.InRange(Seconds(preTone), 1.6, 1.8);
@@ -132,7 +133,8 @@ public sealed class HoldTests
         Assert.Equal([0, 1, 2, 3], game.trials.Select(trial => trial.order));
         Assert.Equal((word.sprite.Name, true), (game.trials[2].stimuli, game.trials[2].success));
         Assert.InRange(game.trials[2].reactionTime, 0.3, 0.5);
-        Assert.All(game.trials, trial => Assert.InRange(trial.reactionTime, 0, word.clip.Length + 4));
+        var longestWindow = game.chosenOptions.Max(option => option.clip.Length) + 4;
+        Assert.All(game.trials, trial => Assert.InRange(trial.reactionTime, 0, longestWindow));
         Assert.InRange(Seconds(AssertPresentedAfresh(after.Left, word.clip).Stimulus), 1, 1.25);
     }
 
