@@ -1,8 +1,12 @@
 using Harklet.Headless;
+using Harklet.HearingTests;
 
 namespace Harklet.Tests.Faults;
 
-/// <summary>Each game is interrupted while its sound is in the air and an answer is due.</summary>
+/// <summary>
+/// Each game is interrupted while its sound is in the air and an answer is due. The exit card takes the trial away, and it is
+/// presented again once the card is closed.
+/// </summary>
 public sealed class InterruptionTests
 {
     private static readonly Action<HeadlessApp>[] Interruptions =
@@ -20,9 +24,10 @@ public sealed class InterruptionTests
         Assert.All(Interruptions, interrupt =>
         {
             game.AwaitStimulus();
-            var level = game.Game.dB;
+            var (level, answered) = (game.Game.dB, game.Game.trials.Count);
             interrupt(game);
-            Assert.Equal((true, level), (game.Game.waitingForInput, game.Game.dB));
+            game.AwaitStimulus();
+            Assert.Equal((true, level, answered), (game.Game.waitingForInput, game.Game.dB, game.Game.trials.Count));
             game.Click(game.Target);
             game.AwaitStimulus();
             Assert.True(game.Game.dB < level);
@@ -37,11 +42,13 @@ public sealed class InterruptionTests
         {
             game.AwaitTrial();
             interrupt(game);
+            game.RunUntil(() => HelicopterGame.Trials.Count < Staircase.TrialsBegun(Session.TestType.SpatialTone), 10);
             game.Press();
             game.AwaitQuiet();
         }
 
         Assert.Equal(Interruptions.Select(_ => true), HelicopterGame.Trials.Select(trial => trial.correct));
+        Assert.All(HelicopterGame.Trials, trial => Assert.InRange(trial.reactionMs, 0, 2.5));
     }
 
     [Fact]
@@ -53,10 +60,13 @@ public sealed class InterruptionTests
             game.AwaitTrial();
             game.AwaitStimulus();
             interrupt(game);
+            game.AwaitStimulus();
             game.Tap(game.RightTile);
         }
 
         Assert.Equal(Interruptions.Select(_ => true), AnimalGame.Trials.Select(trial => trial.correct));
+        var longestWindow = game.Game.inputOptions.Max(option => option.clip.Length) + 4.5;
+        Assert.All(AnimalGame.Trials, trial => Assert.InRange(trial.reactionMs, 0, longestWindow));
     }
 
     private static void Resize(HeadlessApp app, int width, int height, (int Width, int Height) then)

@@ -2,7 +2,8 @@ namespace Harklet.Core;
 
 /// <summary>
 /// Covers the screen and holds game time still while there is no sound device, so that silence is never scored as misses.
-/// An adult can put it away on the supervisor's screens; it comes back over any game.
+/// A game gives up the trial that this cuts short, and presents it again once the sound is back. An adult can put the notice
+/// away on the supervisor's screens; it comes back over any game.
 /// </summary>
 internal sealed class SoundNotice : Component
 {

@@ -41,6 +41,18 @@ public sealed partial class ObjectCalibrationGame
 
     public void attemptForceSelection() => inputContainers.DropTiles();
 
+    /// <summary>The same word comes again at the same level, as a trial does a second after it is set up.</summary>
+    public void Interrupt()
+    {
+        if (!waitingForInput)
+            return;
+        stopWaitingForInput();
+        CancelTimer(nameof(noSelection));
+        CancelTimer(nameof(attemptForceSelection));
+        audioS.Stop();
+        StartTimer(nameof(doTrial), 1, doTrial);
+    }
+
     public void noSelection()
     {
         CancelTimer(nameof(noSelection));

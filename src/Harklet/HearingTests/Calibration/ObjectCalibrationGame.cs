@@ -6,7 +6,7 @@ namespace Harklet.HearingTests;
 /// The balloon game: finds how quiet a word can be while its picture is still picked out of five. The adult plays it once
 /// with both ears, the child with the left ear and then the right.
 /// </summary>
-public sealed partial class ObjectCalibrationGame : Component, DragGameHandler
+public sealed partial class ObjectCalibrationGame : Component, DragGameHandler, IInterruptible
 {
     private static readonly RunLocal<bool> AdultLowRepeated = new();
     private static readonly RunLocal<bool> LowErrorRepeated = new();
@@ -129,6 +129,8 @@ public sealed partial class ObjectCalibrationGame : Component, DragGameHandler
         audioS.Clip = clip;
         audioS.Play();
     }
+
+    protected override void OnAttach() => Node.Add(new HoldWatch(this));
 
     protected override void OnCreate()
     {

@@ -1,7 +1,7 @@
 namespace Harklet.HearingTests;
 
 /// <summary>The speech-in-noise game: an animal is named, and the player moves its picture into the meadow.</summary>
-public sealed partial class SpeechGameManager : Component, IResumable, DragGameHandler
+public sealed partial class SpeechGameManager : Component, IResumable, DragGameHandler, IInterruptible
 {
     private const Session.TestType Speech = Session.TestType.SpatialSpeech;
     private const string NoChoice = "none";
@@ -97,10 +97,11 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
         stimuliTime = Time.Real;
         EventManager.Instance.TrialBegan(Speech);
         waitingForInput = true;
-        inputContainers.UnlockTiles();
+        // Before the word a pick would say nothing of hearing. The tiles sleep until it begins, and then wake all together.
+        inputContainers.SleepTiles();
 
         var word = correctAnimal.clip;
-        speech.playStimuli(word);
+        speech.playStimuli(word, begun: WakeTiles);
         DebugLog.Info(word.Name);
         StartTimer(nameof(attemptForceSelection), word.Length + ForcedDropAfter, attemptForceSelection);
         StartTimer(nameof(noSelection), word.Length + AnswerWindow, noSelection);
@@ -115,7 +116,7 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
             visualReward(sprite, screenPos, correct: true);
         }
 
-        // Before the word a pick says nothing about hearing, so it must not move the staircase. The window stays open.
+        // The tiles are asleep before the word, but an automatic player answers without them. The window stays open.
         if (!waitingForInput || stimuliPlayer.IsLeadingIn)
             return;
 
@@ -129,6 +130,19 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
 
     public void attemptForceSelection() => inputContainers.DropTiles();
 
+    /// <summary>The word comes again a step after the hold, on the same tiles, at the same ratio.</summary>
+    public void Interrupt()
+    {
+        if (!waitingForInput)
+            return;
+        stopWaitingForInput();
+        inputContainers.SleepTiles();
+        stimuliPlayer.stopCurrentClipImmediately();
+        EventManager.Instance.TrialInterrupted(Speech);
+        dashboard.toTarget(instant: false);
+        StartTimer(nameof(doTrial), TravelTime, doTrial);
+    }
+
     public void noSelection()
     {
         dashboard.toTarget(instant: false);
@@ -140,6 +154,8 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
         speech.incorrect(NoChoice, correctAnimal.clip.Name, timeOut);
         processMiss();
     }
+
+    protected override void OnAttach() => Node.Add(new HoldWatch(this));
 
     protected override void OnStart()
     {
@@ -167,6 +183,12 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
             AnswerPanel.ShowPicture(container, option.sprite);
         correctNumber = Dice.Range(0, animalPicks.Count);
         correctAnimal = animalPicks[correctNumber];
+    }
+
+    private void WakeTiles()
+    {
+        if (waitingForInput)
+            inputContainers.WakeTiles();
     }
 
     private void stopWaitingForInput()

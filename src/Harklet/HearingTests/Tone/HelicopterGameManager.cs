@@ -1,7 +1,7 @@
 namespace Harklet.HearingTests;
 
 /// <summary>The tone-in-noise test as a flight: at points along the way a tone may come, to be answered by a press.</summary>
-public sealed class HelicopterGameManager : Component, IResumable
+public sealed class HelicopterGameManager : Component, IResumable, IInterruptible
 {
     private const Session.TestType Tone = Session.TestType.SpatialTone;
     private const float ChanceStep = 0.1f;
@@ -44,6 +44,10 @@ public sealed class HelicopterGameManager : Component, IResumable
     private int falsePressTotal;
     private int missStreak;
 
+    // A trial point that a hold cut short: whether it had a tone. The next trial point gives it again.
+    private bool? _interrupted;
+    private int _streakBeforeTone;
+
     public enum GameState
     {
         START,
@@ -57,7 +61,8 @@ public sealed class HelicopterGameManager : Component, IResumable
 
     public void buttonPress()
     {
-        if (stopper.paused)
+        // After a hold a press may still answer the tone that the hold cut short, and that was taken back.
+        if (stopper.paused || Time.IsHeld || _interrupted is not null)
             return;
 
         waitingForInput?.Stop();
@@ -77,6 +82,23 @@ public sealed class HelicopterGameManager : Component, IResumable
 
     public void Resume() => state = GameState.READY_FOR_STIMULI;
 
+    /// <summary>The same point comes again at the next point of the flight: a tone at the same ratio, or silence.</summary>
+    public void Interrupt()
+    {
+        if (state != GameState.WAITING_FOR_INPUT)
+            return;
+        waitingForInput?.Stop();
+        if (playedStimuli)
+        {
+            tone.stimuliPlayer.stopCurrentClipImmediately();
+            EventManager.Instance.TrialInterrupted(Tone);
+            falsePressStreak = _streakBeforeTone;
+        }
+
+        _interrupted = playedStimuli;
+        state = GameState.READY_FOR_STIMULI;
+    }
+
     public IEnumerator<Wait> StartRoutines()
     {
         StartRoutine(introSequence());
@@ -85,6 +107,8 @@ public sealed class HelicopterGameManager : Component, IResumable
     }
 
     public void playRepeatingInstructions() => stopper.playClipWithoutPausing();
+
+    protected override void OnAttach() => Node.Add(new HoldWatch(this));
 
     protected override void OnStart()
     {
@@ -164,16 +188,23 @@ public sealed class HelicopterGameManager : Component, IResumable
 
         state = GameState.WAITING_FOR_INPUT;
         stimuliTime = Time.Real;
-        // Each silent point in a row makes a tone likelier at the next.
-        playedStimuli = Dice.Value() + increasedStimuliChance > 0.5f;
-        increasedStimuliChance = playedStimuli ? ChanceStep : increasedStimuliChance + ChanceStep;
+        playedStimuli = _interrupted ?? DrawTone();
+        _interrupted = null;
         waitingForInput = StartRoutine(waitForInput(playedStimuli ? ToneWindow : CatchWindow));
         if (!playedStimuli)
             return;
 
         EventManager.Instance.TrialBegan(Tone);
-        falsePressStreak = 0;
+        (_streakBeforeTone, falsePressStreak) = (falsePressStreak, 0);
         tone.playStimuli();
+    }
+
+    private bool DrawTone()
+    {
+        // Each silent point in a row makes a tone likelier at the next.
+        var isTone = Dice.Value() + increasedStimuliChance > 0.5f;
+        increasedStimuliChance = isTone ? ChanceStep : increasedStimuliChance + ChanceStep;
+        return isTone;
     }
 
     private IEnumerator<Wait> waitForInput(float secondsToWait)

@@ -92,23 +92,44 @@ public sealed class SpeechGameTests
     }
 
     [Fact]
-    public void A_pick_before_the_word_counts_for_nothing_and_the_word_still_comes()
+    public void Before_the_word_the_tiles_sleep_alike_and_take_no_pick_and_they_wake_together_as_it_begins()
     {
         using var app = new AnimalGame().PassTutorial();
+        var (game, player) = (app.Game, app.Game.stimuliPlayer);
+        var tiles = game.inputContainers.ConvertAll(slot => slot.RequireInChildren<DragMe>());
         app.AwaitTrial();
         app.Run(0.4);
+        var asleep = Liveliness(app);
+        var (rest, lifted) = (app.CentreOf(app.RightTile), app.CentreOf(app.RightTile) + new Vector2(0, 250));
+        app.PointerDown(rest);
+        app.PointerMove(lifted);
+        Assert.Equal(rest, app.CentreOf(app.RightTile));
+        app.PointerUp(lifted);
         app.Tap(app.WrongTile);
-        app.Tap(app.RightTile);
         Assert.Empty(AnimalGame.Trials);
+        // Off the tiles, which light up under a pointer once they are awake.
+        app.PointerMove(app.Stage.Screen.Size / 2);
 
-        app.AwaitStimulus();
-        var (said, picked) = (app.Game.correctAnimal.clip, app.Game.animalPicks[app.WrongTile].sprite);
-        Assert.True(app.Game.stimuliPlayer.audioSource.IsPlaying);
+        while (player.IsLeadingIn)
+        {
+            Assert.All(tiles, tile => Assert.True(tile is { IsAsleep: true, interactable: false }));
+            app.Step();
+        }
+
+        Assert.All(tiles, tile => Assert.True(tile is { IsAsleep: false, interactable: true }));
+        app.Run(0.3);
+        var awake = Liveliness(app);
+        var dimming = asleep.Zip(awake, (then, now) => then / now).ToList();
+        Assert.All(dimming, ratio => Assert.InRange(ratio, 0.2, 0.45));
+        Assert.InRange(dimming.Max() - dimming.Min(), 0, 0.05);
+
+        var (said, picked) = (game.correctAnimal.clip, game.animalPicks[app.WrongTile].sprite);
+        Assert.True(player.audioSource.IsPlaying);
         app.Tap(app.WrongTile);
 
         var trial = Assert.Single(AnimalGame.Trials);
         Assert.Equal((said.Name, picked.Name, false), (trial.stimuliCorrect, trial.stimuliChosen, trial.correct));
-        Assert.Equal(7, app.Game.world.particles_wrong.Count);
+        Assert.Equal(7, game.world.particles_wrong.Count);
     }
 
     [Fact]
@@ -259,5 +280,26 @@ public sealed class SpeechGameTests
 
         Play(800);
         Assert.Equal(0, Garbage.LeastOf(() => Play(200)));
+    }
+
+    /// <summary>How much the drawing varies over each slot: the spread of its luminance.</summary>
+    private static List<double> Liveliness(AnimalGame app)
+    {
+        using var screen = app.Screenshot();
+        return app.Game.inputContainers.ConvertAll(slot =>
+        {
+            var (bounds, values) = (slot.Rect.ScreenBounds, new List<double>());
+            for (var y = (int)bounds.Min.Y; y < (int)bounds.Max.Y; y++)
+            {
+                for (var x = (int)bounds.Min.X; x < (int)bounds.Max.X; x++)
+                {
+                    var pixel = screen.GetPixel(x, screen.Height - 1 - y);
+                    values.Add(0.2126 * pixel.Red + 0.7152 * pixel.Green + 0.0722 * pixel.Blue);
+                }
+            }
+
+            var mean = values.Average();
+            return Math.Sqrt(values.Average(value => (value - mean) * (value - mean)));
+        });
     }
 }

@@ -14,15 +14,20 @@ public sealed class StimuliPlayer : Component
     /// <summary>The latest clip is still waiting for its pre-tone, and has not begun.</summary>
     public bool IsLeadingIn => _playback is { IsDone: false };
 
-    public void playClip(AudioClip clip, float SNR, AudioClip? preTone = null)
+    /// <summary>Plays the clip at a ratio below the calibrated level, after the pre-tone if one is given.</summary>
+    /// <param name="clip">What to play.</param>
+    /// <param name="SNR">In dB; above 0 it plays at the calibrated level.</param>
+    /// <param name="preTone">A short sound that announces the clip.</param>
+    /// <param name="begun">Called as the clip itself begins, after any pre-tone; not if it is stopped before that.</param>
+    public void playClip(AudioClip clip, float SNR, AudioClip? preTone = null, Action? begun = null)
     {
         // What is still sounding must not go on at the new level.
         stopCurrentClipImmediately();
         audioSource.Clip = clip;
-        _playback = StartRoutine(playClipRoutine(clip, SNR, preTone));
+        _playback = StartRoutine(playClipRoutine(clip, SNR, preTone, begun));
     }
 
-    public IEnumerator<Wait> playClipRoutine(AudioClip clip, float SNR, AudioClip? preTone)
+    public IEnumerator<Wait> playClipRoutine(AudioClip clip, float SNR, AudioClip? preTone, Action? begun = null)
     {
         audioSource.Volume = Decibels.ToAttenuation(SNR) * Presentation.Gain;
         audioSource.Pan = Presentation.Pan;
@@ -34,6 +39,7 @@ public sealed class StimuliPlayer : Component
         }
 
         audioSource.Play();
+        begun?.Invoke();
     }
 
     /// <summary>Also gives up a clip that is still waiting for its pre-tone.</summary>

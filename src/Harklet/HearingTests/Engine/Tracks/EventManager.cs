@@ -60,6 +60,9 @@ public sealed class EventManager : Component
         Session.Instance.CurrentTrial[(int)chosenTestId]++;
     }
 
+    /// <summary>A hold cut the trial short: it is taken back, and counts only when it is presented again.</summary>
+    public void TrialInterrupted(TestType chosenTestId) => Session.Instance.CurrentTrial[(int)chosenTestId]--;
+
     public void CorrectAnswer(
         TestType chosenTestId, bool timeOut, string inputCorrectName, string inputPressedName, float reactionMs)
     {

@@ -8,8 +8,11 @@ public sealed class SpeechManager : Component
     public required StimuliPlayer stimuliPlayer;
     public required AudioClip preSpeechTone;
 
-    public void playStimuli(AudioClip clip) =>
-        stimuliPlayer.playClip(clip, DynamicSceneLoader.trialRun ? -3 : Staircase.Level(Speech), preSpeechTone);
+    /// <summary>Plays a word at the speech test's ratio, after the pre-speech tone.</summary>
+    /// <param name="clip">The word.</param>
+    /// <param name="begun">Called as the word itself begins.</param>
+    public void playStimuli(AudioClip clip, Action? begun = null) =>
+        stimuliPlayer.playClip(clip, DynamicSceneLoader.trialRun ? -3 : Staircase.Level(Speech), preSpeechTone, begun);
 
     public void correct(float reactionMs, string input) =>
         EventManager.Instance.CorrectAnswer(Speech, false, input, input, reactionMs);

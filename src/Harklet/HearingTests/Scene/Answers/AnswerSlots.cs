@@ -10,6 +10,20 @@ internal static class AnswerSlots
         /// <summary>A tile that is still held above its line answers now.</summary>
         public void DropTiles() => slots.ForEach(slot => TileOf(slot).attemptValidDrop());
 
+        /// <summary>Locks the tiles, which then look asleep: all alike, so that nothing tells which is the answer.</summary>
+        public void SleepTiles()
+        {
+            slots.LockTiles();
+            slots.ForEach(slot => TileOf(slot).Sleep());
+        }
+
+        /// <summary>Unlocks the tiles, which wake all together.</summary>
+        public void WakeTiles()
+        {
+            slots.UnlockTiles();
+            slots.ForEach(slot => TileOf(slot).Wake());
+        }
+
         public void LockTiles()
         {
             foreach (var tile in slots.Select(TileOf))

@@ -1,11 +1,20 @@
 namespace Harklet.HearingTests;
 
-/// <summary>A picture tile that answers when it is tapped, held, or let go above its drop line, and then springs back.</summary>
+/// <summary>
+/// A picture tile that answers when it is tapped, held, or let go above its drop line, and then springs back. A game can put
+/// it to sleep, faded and sunk, to show that it cannot be answered yet.
+/// </summary>
 public sealed class DragMe : Control, IDragHandler
 {
     private const float TapSeconds = 0.1f;
     private const float HoldSeconds = 0.6f;
     private const float MidHeight = 300;
+    private const float AsleepOpacity = 0.4f;
+    private const float AsleepScale = 0.86f;
+    private const float WakeSeconds = 0.2f;
+
+    private readonly Fade _look = new();
+    private Tween? _waking;
 
     /// <summary>The drop line, as an anchored height.</summary>
     public float chooseThreshold = -90;
@@ -16,6 +25,8 @@ public sealed class DragMe : Control, IDragHandler
     public PointerEvent? currentPointerData;
 
     public bool interactable { get => Interactable; set => Interactable = value; }
+
+    public bool IsAsleep { get; private set; }
 
     private UiRect rt => Node.Rect;
 
@@ -45,6 +56,22 @@ public sealed class DragMe : Control, IDragHandler
         layoutElement.Enabled = true;
     }
 
+    /// <summary>Looks asleep at once. It does not lock the tile: the game does that.</summary>
+    public void Sleep()
+    {
+        _waking?.Cancel();
+        IsAsleep = true;
+        ShowAwake(0);
+    }
+
+    public void Wake()
+    {
+        if (!IsAsleep)
+            return;
+        IsAsleep = false;
+        _waking = Node.TweenValue(0, 1, ShowAwake, new(WakeSeconds, Ease.OutCubic));
+    }
+
     public override void OnPointerDown(PointerEvent press)
     {
         base.OnPointerDown(press);
@@ -71,6 +98,8 @@ public sealed class DragMe : Control, IDragHandler
             attemptValidDrop();
     }
 
+    protected override void OnAttach() => Node.Add(_look);
+
     protected override void OnStart()
     {
         initPos();
@@ -85,5 +114,13 @@ public sealed class DragMe : Control, IDragHandler
         Node.Position = new Vector3(currentPointerData!.Position, 0);
         if (fingerTime > HoldSeconds && !IsAboveLine)
             drop(valid: true, forceMidHeight: true);
+    }
+
+    // It sinks toward its foot, and the tray shows through it.
+    private void ShowAwake(float awake)
+    {
+        _look.Opacity = float.Lerp(AsleepOpacity, 1, awake);
+        var scale = float.Lerp(AsleepScale, 1, awake);
+        Node.LocalScale = new Vector3(scale, scale, 1);
     }
 }
