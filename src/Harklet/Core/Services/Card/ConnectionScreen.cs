@@ -44,14 +44,15 @@ public sealed class ConnectionScreen : Component
 
     public void SetButtonActive(bool value) => buttons.ForEach(button => button.Node.SetActive(value));
 
-    /// <summary>Adds a button with the label as it is given. Without an action it hides the card's parts.</summary>
+    /// <summary>Adds a button with the label as it is given. Without an action it closes the card, as the others do.</summary>
     public void AddButton(string label, Action? action, bool isMain = true)
     {
         var node = (isMain ? buttonTemplate : sideButtonTemplate)().Named($"Button {buttons.Count}");
         node.RequireInChildren<Label>().Text = label;
 
         var button = node.Require<Button>();
-        button.Clicked += action ?? (() => UISetActive(false));
+        // Hiding only the parts would leave the card up, empty, holding back what waits for it to close.
+        button.Clicked += action ?? Account.Instance.HideConnectionScreen;
         buttons.Add(button);
         buttonParent.Add(node);
 
