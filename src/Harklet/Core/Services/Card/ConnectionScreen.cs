@@ -12,6 +12,7 @@ public sealed class ConnectionScreen : Component
     public int buttonPadding = 80;
     public int buttonPaddingDefault = 180;
     public required Node CardSection;
+    public required Node Cover;
     public required Node Curtain;
     public required Node LoadingText;
 
@@ -36,10 +37,12 @@ public sealed class ConnectionScreen : Component
 
     public void SetCardColour(Colour colour) => CardSection.Require<Graphic>().Colour = colour;
 
+    /// <summary>The loading text is for the cover without a card: over a card it would tell of a wait that is not happening.</summary>
     public void CardSectionSetActive(bool val)
     {
         CardSection.SetActive(val);
         Curtain.SetActive(val);
+        LoadingText.SetActive(!val && Cover.IsActive);
     }
 
     public void SetButtonActive(bool value) => buttons.ForEach(button => button.Node.SetActive(value));
