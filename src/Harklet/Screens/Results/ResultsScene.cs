@@ -68,7 +68,7 @@ public sealed class ResultsScene
 
     // Side by side, so that the one game with a low score is never out of sight.
     private Node Games() => CarouselPage.Slide("Games", "T_RESULTS_GAMES",
-        Kit.Scroll("Reports",
+        Kit.FlushScroll("Reports",
             Kit.Value("Introduction", Theme.Caption).Grab(out _results.subIntroText),
             new Node("Columns", new Grid { Columns = 3, Spacing = Theme.Gap },
                 Game("balloon", out _results.text_siq_title, out _results.text_siq_report,
