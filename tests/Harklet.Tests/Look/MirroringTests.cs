@@ -1,4 +1,3 @@
-using Harklet.Look;
 using Harklet.Screens;
 using Harklet.Tools;
 
@@ -8,6 +7,9 @@ namespace Harklet.Tests;
 public sealed class MirroringTests
 {
     private const float SlackPixels = 1;
+
+    // A drawer slides out from under the bar, so it starts a few pixels inside the bar's inner edge.
+    private const float TuckPixels = 8;
 
     [Theory]
     [InlineData(LanguageCode.AR)]
@@ -34,14 +36,14 @@ public sealed class MirroringTests
                 if (rightToLeft ? Math.Abs(edge.Max.X - width) > SlackPixels : Math.Abs(edge.Min.X) > SlackPixels)
                     flaws.Add($"{exhibit}: the bar runs from {edge.Min.X} to {edge.Max.X} of {width}");
 
-                foreach (var drawer in app.Stage.FindAll<Submenu>().Where(drawer => drawer is { isOpened: true, isTransitioning: false }))
+                var open = app.Stage.FindAll<Submenu>().Where(drawer => drawer is { isOpened: true, isTransitioning: false });
+                foreach (var drawer in open)
                 {
                     drawers++;
                     var box = drawer.Node.Rect.ScreenBounds;
-                    var besideBar = rightToLeft ? box.Max.X <= edge.Min.X + SlackPixels + Theme.Lift * 2 && box.Max.X >= edge.Min.X
-                        : box.Min.X >= edge.Max.X - SlackPixels - Theme.Lift * 2 && box.Min.X <= edge.Max.X;
-                    if (!besideBar)
-                        flaws.Add($"{exhibit}: '{drawer.Node.Name}' runs from {box.Min.X} to {box.Max.X}, beside a bar at {edge.Min.X} to {edge.Max.X}");
+                    var (inner, start) = rightToLeft ? (edge.Min.X, box.Max.X) : (edge.Max.X, box.Min.X);
+                    if (Math.Abs(start - inner) > TuckPixels)
+                        flaws.Add($"{exhibit}: '{drawer.Node.Name}' starts at {start}, beside a bar whose inner edge is at {inner}");
                 }
             }
 

@@ -37,7 +37,9 @@ public sealed class ConnectionScreen : Component
 
     public void SetCardColour(Colour colour) => CardSection.Require<Graphic>().Colour = colour;
 
-    /// <summary>The loading text is for the cover without a card: over a card it would tell of a wait that is not happening.</summary>
+    /// <summary>
+    /// The loading text is for the cover without a card: over a card it would tell of a wait that is not happening.
+    /// </summary>
     public void CardSectionSetActive(bool val)
     {
         CardSection.SetActive(val);
