@@ -27,6 +27,11 @@ public sealed record Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, 
     public static Place Right(float width, float margin = 0) =>
         new(Anchor.BottomRight, Anchor.TopRight, Anchor.Right, new Vector2(width, -2 * margin), new Vector2(-margin, 0));
 
+    /// <summary>The same place seen in a mirror: what was at the left edge is at the right.</summary>
+    public Place Mirrored() => new(
+        new Vector2(1 - AnchorMax.X, AnchorMin.Y), new Vector2(1 - AnchorMin.X, AnchorMax.Y), new Vector2(1 - Pivot.X, Pivot.Y),
+        SizeOffset, new Vector2(-Position.X, Position.Y));
+
     public void AttachTo(Node node)
     {
         var rect = node.Rect;

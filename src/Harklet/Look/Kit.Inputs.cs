@@ -42,6 +42,16 @@ public static partial class Kit
     public static Node Scroll(string name, params ReadOnlySpan<INodePart?> content) =>
         Scroller(name, new Node("Content", new Column { Spacing = Theme.Space, Padding = Theme.Tight }).With(content));
 
+    /// <summary>
+    /// A <see cref="Scroll"/> whose content lines up with the rest of its card: its padding and its bar stand in the
+    /// card's margin.
+    /// </summary>
+    public static Node FlushScroll(string name, params ReadOnlySpan<INodePart?> content)
+    {
+        var margins = new Insets(-Theme.Tight, 0, -Theme.Tight - BarWidth, 0);
+        return new Node(name + " Room", Scroll(name, content).With(Place.Fill(margins).Leading()));
+    }
+
     /// <summary>A scrolling <see cref="VirtualList"/>.</summary>
     public static Node List(string name, float rowHeight, Template row, float spacing = Theme.Tight) =>
         Scroller(name, new Node("Rows",

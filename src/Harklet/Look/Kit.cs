@@ -70,6 +70,12 @@ public static partial class Kit
         return node.With(place);
     }
 
+    /// <summary>
+    /// The place as it is given, or mirrored in a right-to-left language: a place at the left means the side where reading
+    /// starts.
+    /// </summary>
+    public static Place Leading(this Place place) => Stage.Current.Ui.RightToLeft ? place.Mirrored() : place;
+
     private static LayoutElement ElementOf(Node node) => node.Get<LayoutElement>() ?? node.Add(new LayoutElement());
 
     private static Label Label(TextLook look, string text) =>

@@ -17,7 +17,8 @@ public static class Theme
     public const float FocusRingWidth = 2;
     public const float Lift = 3;
 
-    public const float DialogWidth = 460;
+    /// <summary>Room for the widest margins that the app-wide card gives a single button.</summary>
+    public const float DialogWidth = 520;
     public const float PageWidth = 700;
     public const float PageHeight = 470;
 

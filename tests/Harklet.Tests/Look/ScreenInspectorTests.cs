@@ -15,7 +15,7 @@ public sealed class ScreenInspectorTests
             Text("Unbreakable").With(Place.Centre(50, 40, y: 100)),
             Text("\u0378").With(Place.Centre(60, 18, y: 50)),
             Text("Away").With(Place.Centre(60, 18, x: 400)),
-            Kit.Popup("Card", Text("Pale", Theme.Body.In(Theme.Sunshine)), Text("Beside").Floating(Place.Centre(60, 18, x: 250))),
+            Kit.Popup("Card", Text("Pale", Theme.Body.In(Theme.Sunshine)), Text("Beside").Floating(Place.Centre(60, 18, x: 300))),
             Kit.IconButton("Tiny", "close").With(Place.Centre(20, 20, y: -100)),
             Text("Under").With(Place.Centre(60, 18, y: -100)),
             new Node("Slit", Place.Centre(20, 18, y: -150), new Mask(), Text("Masked").With(Place.Centre(60, 18)))));

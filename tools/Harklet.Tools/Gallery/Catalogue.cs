@@ -211,6 +211,9 @@ public static partial class Catalogue
         }
 
         app.SeeAfter("email", "Button Email");
+        app.Retype("Email Address", "EmailAddress");
+        app.SeeAfter("email refused", "Button Resend");
+        app.Click("Cancel Email");
         app.Portal.Stop();
         Samples.Finish(players[^2], -7);
         app.SeeScene("prepare", "DataPrepare");

@@ -7,6 +7,9 @@ public abstract class RecordRow : Component
 
     private const float BadgeWidth = 215;
 
+    // Read at arm's length: captions would be too small.
+    private static readonly TextLook Detail = Theme.Body.In(Theme.Slate);
+
     public Label nickname = null!;
     public Label birthDate = null!;
     public Label cohort = null!;
@@ -20,8 +23,8 @@ public abstract class RecordRow : Component
             Kit.Column(0,
                 Kit.Line("Name", Theme.Strong).Grab(out nickname),
                 Kit.Row(
-                    Kit.Line("Birth", Theme.Caption).Grab(out birthDate),
-                    Kit.Line("Cohort", Theme.Caption with { Bold = true }).Flexible().Grab(out cohort))).Flexible(),
+                    Kit.Line("Birth", Detail).Grab(out birthDate),
+                    Kit.Line("Cohort", Detail with { Bold = true }).Flexible().Grab(out cohort))).Flexible(),
             Badge()).With(controls);
 
     protected void ShowPlayer(Player player, string birth) =>
@@ -29,7 +32,7 @@ public abstract class RecordRow : Component
 
     private Node Badge()
     {
-        var look = Theme.Caption with { Bold = true, Align = TextAlign.End };
+        var look = Detail with { Bold = true, Align = TextAlign.End };
         return TestDate.Build(Kit.Value("Result", look, Translator.Text("T_LIST_NO_RESULT")))
             .Sized(width: BadgeWidth).Grab(out testDate);
     }

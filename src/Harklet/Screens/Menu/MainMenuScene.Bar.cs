@@ -10,7 +10,7 @@ public sealed partial class MainMenuScene
 
     private Node BarWithSubmenus()
     {
-        var bar = new Node("leftbar", Place.Left(BarWidth), new Panel { Colour = Theme.Navy, BlocksPointer = true },
+        var bar = new Node("leftbar", Place.Left(BarWidth).Leading(), new Panel { Colour = Theme.Navy, BlocksPointer = true },
             new Column { Padding = new(Theme.Tight, Theme.Gap), Spacing = Theme.Tight },
             OnNavy("Title Button", ShowTitle, Kit.Picture("icons/app").With(Place.Fill(Theme.Gap))),
             BarEntry("New", "play", "T_MENU_BAR_NEW", _menu.toggleNewSession).Grab(out Image newIcon),
@@ -68,10 +68,10 @@ public sealed partial class MainMenuScene
 
     private static Node Submenu(
         string name, string titleKey, Graphic icon, out Submenu submenu, params ReadOnlySpan<INodePart?> parts) =>
-        new(name + " Slot", Place.Fill(new Insets(BarWidth - Theme.Lift, 0, 0, 0)),
-            new Node(name, Place.Left(Screens.Submenu.Width), new Submenu { icon = icon }.As(out submenu),
+        new(name + " Slot", Place.Fill(new Insets(BarWidth - Theme.Lift, 0, 0, 0)).Leading(),
+            new Node(name, Place.Left(Screens.Submenu.Width).Leading(), new Submenu { icon = icon }.As(out submenu),
                 new Panel { Colour = Theme.Paper, BlocksPointer = true },
-                new Shadow { Colour = Theme.Shade, Offset = new(Theme.Lift, 0) },
+                new Shadow { Colour = Theme.Shade, Offset = new(Stage.Current.Ui.RightToLeft ? -Theme.Lift : Theme.Lift, 0) },
                 new Column { Padding = new(Theme.Gap, Theme.Space), Spacing = Theme.Gap },
                 Kit.Text(titleKey, Theme.Title.Centred).Sized(height: BarEntryHeight - Theme.Gap)).With(parts));
 

@@ -24,7 +24,7 @@ public sealed partial class MainMenuScene
 
     private MainMenuScene() => (_newSession, _demonstrations, _region) = (NewSession(), Demonstrations(), Region());
 
-    private static Place BesideBar => Place.Fill(new Insets(BarWidth, 0, 0, 0));
+    private static Place BesideBar => Place.Fill(new Insets(BarWidth, 0, 0, 0)).Leading();
 
     public static Node Build() => new MainMenuScene().Tree();
 
@@ -57,8 +57,8 @@ public sealed partial class MainMenuScene
 
     private Node Title() => new("Title",
         new Node("Welcome", Place.Centre(WelcomeWidth, WelcomeHeight, y: Theme.Space),
-            new Row { Spacing = Theme.Margin, Across = Align.Stretch, Mirrors = false },
-            Kit.Picture("characters/wrenna-whole").Sized(width: GuideWidth),
+            new Row { Spacing = Theme.Margin, Across = Align.Stretch },
+            Guide().Sized(width: GuideWidth),
             Kit.Card("Card",
                 Kit.Column(Theme.Tight,
                     Kit.Value("Name", Theme.Display, HarkletApp.Name),
@@ -69,6 +69,14 @@ public sealed partial class MainMenuScene
                     Kit.Button("Try a Game", "T_MENU_DEMO", ShowDemonstrations, Theme.Secondary).Flexible(),
                     Kit.Button("Read the Guide", "T_MENU_GUIDE", _menu.showUserGuide, Theme.Secondary).Flexible())).Flexible()),
         _menu.ShowsDebugTools ? DeveloperRequests() : null);
+
+    // Wrenna is drawn looking right, and turns to the card when it stands at her left.
+    private static Node Guide()
+    {
+        var node = Kit.Picture("characters/wrenna-whole").Grab(out Image image);
+        image.Mirrored = Stage.Current.Ui.RightToLeft;
+        return node;
+    }
 
     private Node DeveloperRequests() => Kit.Actions(Place.Bottom(Theme.ControlHeight, Theme.Space),
         Kit.DeveloperButton("Add player", _menu.debugCreatePlayer),

@@ -14,8 +14,13 @@ public sealed class Submenu : Component
     private Node mainBar = null!;
     private long _keptOpenInFrame;
 
+    // In a right-to-left language the bar is at the right edge, and the panel hides to the right of it.
+    private float Closed => Stage.Ui.RightToLeft ? Width : -Width;
+
     // Measured on use, since the window can be resized.
     private float sidebarWidth => mainBar.Rect.ScreenBounds.Max.X;
+
+    private bool IsBesideBar(float x) => Stage.Ui.RightToLeft ? x < mainBar.Rect.ScreenBounds.Min.X : x > sidebarWidth;
 
     public void toggle()
     {
@@ -36,14 +41,14 @@ public sealed class Submenu : Component
 
     public void checkForEventOutside()
     {
-        if (Stage.Input.PointerWentUp && _keptOpenInFrame != Time.FrameNumber && Stage.Input.PointerPosition.X > sidebarWidth)
+        if (Stage.Input.PointerWentUp && _keptOpenInFrame != Time.FrameNumber && IsBesideBar(Stage.Input.PointerPosition.X))
             close();
     }
 
     protected override void OnStart()
     {
         mainBar = Stage.Find("leftbar")!;
-        Node.Rect.AnchoredX = -Width;
+        Node.Rect.AnchoredX = Closed;
         LetKeyboardIn(false);
     }
 
@@ -57,7 +62,7 @@ public sealed class Submenu : Component
     {
         (isOpened, isTransitioning) = (open, true);
         LetKeyboardIn(open);
-        Node.MoveAnchoredTo(Axis.X, open ? 0 : -Width, new(MoveSeconds, curve)
+        Node.MoveAnchoredTo(Axis.X, open ? 0 : Closed, new(MoveSeconds, curve)
         {
             Done = () =>
             {

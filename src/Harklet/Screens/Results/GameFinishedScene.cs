@@ -39,7 +39,7 @@ public static class GameFinishedScene
     }
 
     private static Node ResultsButton() => Kit.Button("Button Results", "T_FINISHED_CONTINUE", icon: "forward").With(
-        Place.At(Anchor.BottomRight, 0, Theme.ControlHeight + Theme.Gap, -Theme.Margin, Theme.Margin),
+        Place.At(Anchor.BottomRight, 0, Theme.ControlHeight + Theme.Gap, -Theme.Margin, Theme.Margin).Leading(),
         new ContentFitter { FitsWidth = true, FitsHeight = false });
 
     private static Node Animal(string name, float x, float depth, float size) =>

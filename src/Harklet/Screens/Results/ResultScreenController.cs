@@ -17,6 +17,9 @@ public sealed partial class ResultScreenController : Component, IOverlay
     public Node btn_giveUp = null!;
     public Node emailResendPanel = null!;
     public TextField emailToResend = null!;
+
+    /// <summary>Why the typed address was not sent, in the dialog that stays open for it to be corrected.</summary>
+    public Node emailRefusal = null!;
     public Button button_Resend = null!;
     public Node emailStatusPanel = null!;
     public Label text_Status = null!;
@@ -110,6 +113,7 @@ public sealed partial class ResultScreenController : Component, IOverlay
         if (address is null or "" or "Email Address" or "EmailAddress")
         {
             ShowStatus("T_RESULTS_25");
+            emailRefusal.SetActive(true);
             yield return Wait.NextFrame;
         }
         else
@@ -127,7 +131,11 @@ public sealed partial class ResultScreenController : Component, IOverlay
 
     public void resendHandler() => StartRoutine(sendEmailRoutine(emailToResend.Text));
 
-    public void toggleResendPanel(bool to) => emailResendPanel.SetActive(to);
+    public void toggleResendPanel(bool to)
+    {
+        emailResendPanel.SetActive(to);
+        emailRefusal.SetActive(false);
+    }
 
     public void toggleStatusPanel(bool to)
     {

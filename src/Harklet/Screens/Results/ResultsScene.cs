@@ -68,7 +68,7 @@ public sealed class ResultsScene
 
     // Side by side, so that the one game with a low score is never out of sight.
     private Node Games() => CarouselPage.Slide("Games", "T_RESULTS_GAMES",
-        Kit.Scroll("Reports",
+        Kit.FlushScroll("Reports",
             Kit.Value("Introduction", Theme.Caption).Grab(out _results.subIntroText),
             new Node("Columns", new Grid { Columns = 3, Spacing = Theme.Gap },
                 Game("balloon", out _results.text_siq_title, out _results.text_siq_report,
@@ -109,19 +109,19 @@ public sealed class ResultsScene
         var dialog = Kit.Dialog("Email Dialog",
             Kit.Text("T_RESULTS_EMAIL", Theme.Title),
             Kit.Captioned("T_RESULTS_ADDRESS", Kit.Field("Email Address").Grab(out _results.emailToResend)),
+            Kit.Notice(Kit.Text("T_RESULTS_ADDRESS_MISSING"), "warning", Theme.Cream).Named("Refusal").Hidden()
+                .As(out _results.emailRefusal),
             Kit.Actions(
                 Kit.Button("Cancel Email", "T_COMMON_7", () => _results.toggleResendPanel(false), Theme.Secondary),
                 Kit.Button("Button Resend", "T_RESULTS_SEND", Send).Grab(out _results.button_Resend)));
         _results.emailToResend.Submitted += _ => Send();
         return dialog.Hidden().As(out _results.emailResendPanel);
 
-        // The dialog closes for a refused address too: the reason is on the status line under it.
+        // An address that is sent closes the dialog; a refused one keeps it open, with the reason, to be corrected.
         void Send()
         {
-            if (!_results.button_Resend.Interactable)
-                return;
-            _results.resendHandler();
-            _results.toggleResendPanel(false);
+            if (_results.button_Resend.Interactable)
+                _results.resendHandler();
         }
     }
 

@@ -5,8 +5,13 @@ namespace Harklet.Screens;
 /// <summary>The hub's layout: its three rows, the review of an earlier set-up, and the notice on reusing one.</summary>
 public sealed class SessionOverviewScene
 {
-    private const float StatusWidth = 240;
     private const float MarkSize = 26;
+
+    // A cross of the size of the text beside it: a mark of what is still to do, with no ground that makes it a button.
+    private const float CrossSize = 14;
+
+    // The prompt keeps this much of a row that a long name or headphone model would otherwise take.
+    private const float LeastPromptWidth = 200;
 
     private readonly SessionOverview _hub = new();
 
@@ -50,16 +55,17 @@ public sealed class SessionOverviewScene
     private static Node Row(string name, string icon, string titleKey, string promptKey, Action open, params Node?[] status) =>
         Kit.Tile(name, open, new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Space },
                 Kit.Badge(icon, Theme.Navy, Theme.Sky, Theme.ControlHeight + Theme.Gap),
-                Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(promptKey, Theme.Body.In(Theme.Slate))).Flexible())
+                Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(promptKey, Theme.Body.In(Theme.Slate)))
+                    .With(new LayoutElement { MinWidth = LeastPromptWidth }).Flexible())
             .With(status).With(Kit.PointingIcon("forward", Theme.Slate)).Flexible();
 
     private static Node Status(out Label value, out Label detail) => Kit.Column(0,
         Kit.Line("Value", Theme.Strong with { Align = TextAlign.End }).Grab(out value),
-        Kit.Value("Detail", Theme.Caption with { Align = TextAlign.End }).Grab(out detail)).Sized(StatusWidth);
+        Kit.Value("Detail", Theme.Caption with { Align = TextAlign.End }).Grab(out detail));
 
     private static Node Tick() => Kit.Badge("tick", Theme.White, Theme.Leaf, MarkSize).Named("Tick");
 
-    private static Node Cross() => Kit.Badge("cross", Theme.Slate, Theme.Mist, MarkSize).Named("Cross");
+    private static Node Cross() => Kit.Icon("cross", Theme.Coral, CrossSize).Named("Cross");
 
     private Node Review()
     {

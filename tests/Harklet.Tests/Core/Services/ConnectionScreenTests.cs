@@ -42,6 +42,37 @@ public sealed class ConnectionScreenTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_without_an_action_closes_the_card(bool byKeyboard)
+    {
+        using var app = new HeadlessApp();
+        var field = new Node("Below", new TextField());
+        app.Show(new Node("Screen", new Canvas { SortingOrder = 9 }, field));
+        Account.Instance.ShowConnectionScreen(true, "Saved.", "", ("OK", null));
+
+        if (byKeyboard)
+        {
+            app.PressKey(Key.Tab);
+            app.PressKey(Key.Enter);
+        }
+        else
+        {
+            app.Click("Button 0");
+        }
+
+        app.Step();
+        Assert.False(Account.Instance.ConnectionScreenIsActive());
+        Assert.False(Account.Instance.ShowsLoadingCover);
+        Assert.False(Account.Instance.accountUICanvas.TakesInput);
+
+        // The keyboard goes back to the screen.
+        app.PressKey(Key.Tab);
+        app.Type("x");
+        Assert.Equal("x", field.Require<TextField>().Text);
+    }
+
+    [Theory]
     [InlineData("AU")]
     [InlineData("MX")]
     [InlineData("SA")]

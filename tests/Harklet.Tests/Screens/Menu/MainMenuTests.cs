@@ -49,22 +49,31 @@ public sealed class MainMenuTests : IDisposable
         Assert.False(ScreenControl.fromSessionReview || ScreenControl.fromGameEnd || DynamicSceneLoader.trialRun);
     }
 
-    [Fact]
-    public void One_submenu_is_open_at_a_time_and_a_release_beside_the_bar_closes_it()
+    [Theory]
+    [InlineData("AU", "en-AU")]
+    [InlineData("AE", "ar-AE")]
+    public void One_submenu_is_open_at_a_time_and_a_release_beside_the_bar_closes_it(string region, string culture)
     {
-        var bar = _app.Find<MainBar>();
-        var edge = bar.Node.Rect.ScreenBounds.Max.X;
-        _app.Click("Settings");
-        _app.Click("Information");
-        _app.Click(new Vector2(edge, 20));
-        _app.Run(0.2);
-        Assert.Equal((false, true), (Menu.settings.isOpened, Menu.info.isOpened));
-        Assert.Equal([Menu.info.icon], bar.sectionIcons.Where(icon => icon.Colour == bar.activeColor));
+        using var app = new HeadlessApp(new() { Region = region, Culture = culture });
+        var menu = app.Find<MainMenuUIController>();
+        var bar = app.Find<MainBar>();
+        var rightToLeft = app.Stage.Ui.RightToLeft;
+        Assert.Equal(region == "AE", rightToLeft);
 
-        _app.Click(new Vector2(1270, 20));
-        _app.Run(0.2);
-        Assert.Equal((false, bar.inactiveColor), (Menu.info.isOpened, Menu.info.icon.Colour));
-        Assert.DoesNotContain(_app.Stage.Ui.Focus.Controls(), control => control.Node.IsWithin(Menu.info.Node));
+        // The bar stands where reading starts, and its inner edge is the line past which a release closes a panel.
+        var bounds = bar.Node.Rect.ScreenBounds;
+        var (edge, beside) = rightToLeft ? (bounds.Min.X, 10f) : (bounds.Max.X, app.Stage.Screen.Size.X - 10);
+        app.Click("Settings");
+        app.Click("Information");
+        app.Click(new Vector2(edge, 20));
+        app.Run(0.2);
+        Assert.Equal((false, true), (menu.settings.isOpened, menu.info.isOpened));
+        Assert.Equal([menu.info.icon], bar.sectionIcons.Where(icon => icon.Colour == bar.activeColor));
+
+        app.Click(new Vector2(beside, 20));
+        app.Run(0.2);
+        Assert.Equal((false, bar.inactiveColor), (menu.info.isOpened, menu.info.icon.Colour));
+        Assert.DoesNotContain(app.Stage.Ui.Focus.Controls(), control => control.Node.IsWithin(menu.info.Node));
     }
 
     [Theory]

@@ -59,6 +59,32 @@ public sealed class PlayerFormTests : IDisposable
         Assert.Equal("Aquinas College", next.Caption("School"));
     }
 
+    [Fact]
+    public void The_next_new_player_starts_without_the_last_familys_address()
+    {
+        _app.OpenForm();
+        _app.DescribeChild("Robin");
+        _app.Retype("Email field", "robins.family@example.org");
+        _app.ContinueTo("Area");
+        _app.Retype("Postcode field", "4214");
+        _app.SavePlayerForm();
+        _app.AwaitScene("PlayerList");
+
+        // In the same run, as a school screens one child after another.
+        _app.OpenForm();
+        _app.DescribeChild("Sam");
+        Assert.Equal("", _app.Find("Email field").Require<TextField>().Text);
+        Assert.Equal("robins.family@example.org", Account.Instance.email);
+        _app.ContinueTo("Area");
+        Assert.Equal("4214", _app.Find("Postcode field").Require<TextField>().Text);
+        _app.SavePlayerForm();
+        _app.AwaitScene("PlayerList");
+
+        var sam = OnDevice.Single(player => player.d_Name == "Sam");
+        Assert.Equal(("", "4214"), (sam.communicationEmail, sam.postCode));
+        Assert.Equal("robins.family@example.org", OnDevice.Single(player => player.d_Name == "Robin").communicationEmail);
+    }
+
     [Theory]
     [InlineData("2022", "June", "T_COMMON_2")]
     [InlineData("2022", "July", "T_LOGIN_20")]

@@ -125,6 +125,33 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_address_keeps_the_dialog_open_with_the_reason_until_it_is_corrected()
+    {
+        Open();
+        _app.Click("Button Email");
+        _app.Click("Email Address");
+        _app.Type("EmailAddress");
+        _app.PressKey(Key.Enter);
+        _app.Run(1);
+
+        Assert.True(_app.IsShown("Email Dialog"));
+        Assert.True(_app.CanReach(_app.Find("Email Address")));
+        Assert.Equal(Translator.Text("T_RESULTS_ADDRESS_MISSING"), _app.Find("Refusal").RequireInChildren<Label>().Text);
+        Assert.DoesNotContain(EmailPath, _portal.Requests);
+
+        _app.Retype("Email Address", "al@family.example");
+        _app.Click("Button Resend");
+        _app.Run(1);
+
+        Assert.False(_app.IsShown("Email Dialog"));
+        Assert.Contains(EmailPath, _portal.Requests);
+
+        // Opened again, it starts without the old reason.
+        _app.Click("Button Email");
+        Assert.False(_app.IsShown("Refusal"));
+    }
+
+    [Fact]
     public void Scores_take_their_colour_and_place_from_the_ranges()
     {
         Open();

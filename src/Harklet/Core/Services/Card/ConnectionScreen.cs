@@ -12,6 +12,7 @@ public sealed class ConnectionScreen : Component
     public int buttonPadding = 80;
     public int buttonPaddingDefault = 180;
     public required Node CardSection;
+    public required Node Cover;
     public required Node Curtain;
     public required Node LoadingText;
 
@@ -36,22 +37,27 @@ public sealed class ConnectionScreen : Component
 
     public void SetCardColour(Colour colour) => CardSection.Require<Graphic>().Colour = colour;
 
+    /// <summary>
+    /// The loading text is for the cover without a card: over a card it would tell of a wait that is not happening.
+    /// </summary>
     public void CardSectionSetActive(bool val)
     {
         CardSection.SetActive(val);
         Curtain.SetActive(val);
+        LoadingText.SetActive(!val && Cover.IsActive);
     }
 
     public void SetButtonActive(bool value) => buttons.ForEach(button => button.Node.SetActive(value));
 
-    /// <summary>Adds a button with the label as it is given. Without an action it hides the card's parts.</summary>
+    /// <summary>Adds a button with the label as it is given. Without an action it closes the card, as the others do.</summary>
     public void AddButton(string label, Action? action, bool isMain = true)
     {
         var node = (isMain ? buttonTemplate : sideButtonTemplate)().Named($"Button {buttons.Count}");
         node.RequireInChildren<Label>().Text = label;
 
         var button = node.Require<Button>();
-        button.Clicked += action ?? (() => UISetActive(false));
+        // Hiding only the parts would leave the card up, empty, holding back what waits for it to close.
+        button.Clicked += action ?? Account.Instance.HideConnectionScreen;
         buttons.Add(button);
         buttonParent.Add(node);
 

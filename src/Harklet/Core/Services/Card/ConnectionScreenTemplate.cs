@@ -2,21 +2,25 @@ namespace Harklet.Core;
 
 internal static class ConnectionScreenTemplate
 {
-    // Wider than other dialogs, because the button row keeps wide margins of its own.
-    private const float CardWidth = 600;
-
     public static Node Build() => new(
         "Connection Screen",
         // Most scenes load within a frame, and a dark cover would flicker.
-        new Node("Cover", new Panel { Colour = Theme.Sky.WithAlpha(0.3f), BlocksPointer = true }),
-        Kit.Card("Loading", Kit.Text("T_COMMON_LOADING", Theme.Heading.Centred))
-            .With(Place.Centre(0, 0), new ContentFitter { FitsWidth = true }).As(out var loading),
+        new Node("Cover", new Panel { Colour = Theme.Sky.WithAlpha(0.3f), BlocksPointer = true }).As(out var cover),
+        // A small tab at the top edge, clear of the pages, whose content starts further down.
+        new Node("Loading", new Panel { Colour = Theme.Paper, Radius = Theme.ControlRadius },
+                new Shadow { Colour = Theme.Shade, Offset = new(0, -Theme.Tight / 2) },
+                new Row { Padding = new(Theme.Space, Theme.Tight) }, Kit.Text("T_COMMON_LOADING", Theme.Strong.In(Theme.Navy)))
+            .With(Place.At(Anchor.Top, 0, 0, y: -Theme.Tight), new ContentFitter { FitsWidth = true }).As(out var loading),
         Kit.Curtain("Curtain").As(out var curtain),
+        // The same card as every other dialog. Its colour tints the paper, so white leaves it paper.
         Kit.Popup("Card",
-                Kit.Value("Message", Theme.Lead.Centred).Grab(out Label message),
-                Kit.Value("Status", Theme.Body.Centred).Grab(out Label status),
+                new Node("Heading", new Row { Spacing = Theme.Space, Across = Align.Start },
+                    Kit.Badge("info", Theme.Navy, Theme.Sky),
+                    Kit.Column(Theme.Tight,
+                        Kit.Value("Message", Theme.Lead.In(Theme.Navy)).Grab(out Label message),
+                        Kit.Value("Status", Theme.Body).Grab(out Label status)).Flexible()),
                 Kit.Actions().As(out var buttons))
-            .With(Place.Centre(CardWidth, 0)).As(out var card),
+            .With(new Gradient { Top = Theme.Paper, Bottom = Theme.Paper }).As(out var card),
         new ConnectionScreen
         {
             Message = message,
@@ -25,6 +29,7 @@ internal static class ConnectionScreenTemplate
             sideButtonTemplate = () => Button(Theme.Secondary),
             buttonParent = buttons,
             CardSection = card,
+            Cover = cover,
             Curtain = curtain,
             LoadingText = loading,
         });

@@ -88,7 +88,9 @@ public sealed partial class KidDetailsController : Component
     {
         Player.currentPlayer = new Player();
         postcodeInput.Text = Account.Instance.postcode;
-        emailInput.Text = Account.Instance.email;
+
+        // Not the last address typed: in a school, that is the previous child's family, who would get this child's result.
+        emailInput.Text = "";
     }
 
     private void OpenForEdit()
