@@ -1,7 +1,7 @@
 namespace Harklet.LocalPortal;
 
 /// <summary>How a <see cref="PortalServer"/> runs.</summary>
-/// <param name="DataFolder">Where posted sessions and changed players are kept. Made on the first write.</param>
+/// <param name="DataFolder">Where posted sessions and changed players are kept; one portal at a time can use it.</param>
 public sealed record PortalOptions(string DataFolder)
 {
     /// <summary>Plain http addresses on loopback. Port 0, the default, takes a free port.</summary>

@@ -43,6 +43,8 @@ internal sealed class RunningPortal : IDisposable
         _server = Start();
     }
 
+    public void Stop() => _server.Dispose();
+
     public async Task LogIn(string username)
     {
         var answer = await Post("access/api/token-auth/", ("username", username), ("password", Password));
