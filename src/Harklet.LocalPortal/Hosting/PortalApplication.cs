@@ -16,7 +16,8 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
         var logins = new Logins(accounts);
         var roster = new Roster(accounts, Path.Combine(options.DataFolder, "players.json"));
         var players = new PlayersApi(logins, roster);
-        var archive = new SessionArchive(Path.Combine(options.DataFolder, "sessions"));
+        var archive = new SessionArchive(
+            Path.Combine(options.DataFolder, "sessions"), options.MostSessions, options.MostSessionsOfOneOrganisation);
         var results = new ResultsApi(logins, roster, archive, options.Clock);
         _routes = new()
         {
