@@ -16,7 +16,7 @@ public sealed record PortalOptions(string DataFolder)
     /// <summary>The most sessions kept of the players of one organisation, or of players who are not on the portal.</summary>
     public int MostSessionsOfOneOrganisation { get; init; } = 1_000;
 
-    /// <summary>Dates a player's latest test.</summary>
+    /// <summary>Dates a player's latest test, and times the pauses after failed logins.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Told, on any thread, of each fault of the portal's own.</summary>
