@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Harklet.Core;
 
 namespace Harklet.Desktop;
 
@@ -13,7 +14,7 @@ internal sealed class DesktopHost : IDisposable
     private static readonly TimeSpan FrameLength = TimeSpan.FromMilliseconds(16);
 
     private readonly ILog _log;
-    private readonly SocketsHttpHandler _http;
+    private readonly SameOriginRedirects _http;
     private readonly Window _window;
     private readonly SystemDesktop _desktop;
     private readonly SoundSystem _sound;
@@ -25,7 +26,7 @@ internal sealed class DesktopHost : IDisposable
     {
         _log = log;
         // What is meant for this machine must not leave it by way of a proxy.
-        _http = new SocketsHttpHandler { UseCookies = false, UseProxy = options.App.PortalAddress is not { IsLoopback: true } };
+        _http = new SameOriginRedirects(useProxy: options.App.PortalAddress is not { IsLoopback: true });
         _window = new Window(options.Window, options.Graphics);
         _desktop = new SystemDesktop(_window, log);
         _sound = new SoundSystem(log);

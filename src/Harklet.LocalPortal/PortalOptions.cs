@@ -1,7 +1,7 @@
 namespace Harklet.LocalPortal;
 
 /// <summary>How a <see cref="PortalServer"/> runs.</summary>
-/// <param name="DataFolder">Where posted sessions and changed players are kept. Made on the first write.</param>
+/// <param name="DataFolder">Where posted sessions and changed players are kept; one portal at a time can use it.</param>
 public sealed record PortalOptions(string DataFolder)
 {
     /// <summary>Plain http addresses on loopback. Port 0, the default, takes a free port.</summary>
@@ -10,7 +10,13 @@ public sealed record PortalOptions(string DataFolder)
     /// <summary>A file that must exist; when null, <c>accounts.json</c> in the data folder is used if it is there.</summary>
     public string? AccountsFile { get; init; }
 
-    /// <summary>Dates a player's latest test.</summary>
+    /// <summary>The most sessions kept; past it a new one is refused.</summary>
+    public int MostSessions { get; init; } = 5_000;
+
+    /// <summary>The most sessions kept of the players of one organisation, or of players who are not on the portal.</summary>
+    public int MostSessionsOfOneOrganisation { get; init; } = 1_000;
+
+    /// <summary>Dates a player's latest test, and times the pauses after failed logins.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Told, on any thread, of each fault of the portal's own.</summary>

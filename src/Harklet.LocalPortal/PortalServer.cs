@@ -17,13 +17,14 @@ public sealed class PortalServer : IDisposable
     private const int MaxRequestBytes = 1 << 20;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
+    private readonly FolderLock _folder;
     private readonly List<Socket> _sockets;
     private readonly Task<KestrelServer> _kestrel;
     private bool _disposed;
 
-    private PortalServer(PortalOptions options, Lazy<AccountsFile> accounts, List<Socket> sockets)
+    private PortalServer(PortalOptions options, FolderLock folder, Lazy<AccountsFile> accounts, List<Socket> sockets)
     {
-        _sockets = sockets;
+        (_folder, _sockets) = (folder, sockets);
         BaseAddress = new Uri($"http://{sockets[0].LocalEndPoint}/");
         _kestrel = Task.Run(() => Serve(options, accounts));
     }
@@ -38,13 +39,23 @@ public sealed class PortalServer : IDisposable
     /// <exception cref="ArgumentException">An address is not plain http on loopback.</exception>
     /// <exception cref="SocketException">A port is taken.</exception>
     /// <exception cref="InvalidDataException">The accounts file named in the options cannot be used.</exception>
+    /// <exception cref="IOException">Another portal runs on the data folder, or it cannot be made.</exception>
     public static PortalServer Start(PortalOptions options)
     {
-        // A broken file that nobody named only stops logins: screenings must still get their results.
-        var accounts = options.AccountsFile is { } named
-            ? new Lazy<AccountsFile>(AccountsFile.Read(named))
-            : new Lazy<AccountsFile>(() => AccountsFile.ReadIfPresent(Path.Combine(options.DataFolder, "accounts.json")));
-        return new PortalServer(options, accounts, LoopbackSockets.Listen(options.Urls));
+        var folder = FolderLock.Claim(options.DataFolder);
+        try
+        {
+            // A broken file that nobody named only stops logins: screenings must still get their results.
+            var accounts = options.AccountsFile is { } named
+                ? new Lazy<AccountsFile>(AccountsFile.Read(named))
+                : new Lazy<AccountsFile>(() => AccountsFile.ReadIfPresent(Path.Combine(options.DataFolder, "accounts.json")));
+            return new PortalServer(options, folder, accounts, LoopbackSockets.Listen(options.Urls));
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
     }
 
     public void Dispose()
@@ -55,6 +66,7 @@ public sealed class PortalServer : IDisposable
         _disposed = true;
         Task.Run(Stop).GetAwaiter().GetResult();
         _sockets.ForEach(socket => socket.Dispose());
+        _folder.Dispose();
     }
 
     private async Task<KestrelServer> Serve(PortalOptions options, Lazy<AccountsFile> accounts)

@@ -68,6 +68,58 @@ public sealed class PlayersTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, (await Save("new", "1", "Zoë", (field, value))).Status);
     }
 
+    [Theory]
+    [InlineData("name", 900_000)]
+    [InlineData("notes", PortalPlayer.LongestText + 1)]
+    [InlineData("uuid", PortalPlayer.LongestText + 1)]
+    public async Task A_text_longer_than_a_real_players_is_refused(string field, int length)
+    {
+        await _portal.LogIn("olive");
+
+        Assert.Equal(HttpStatusCode.OK, (await Save("new", "1", "Zoë", (field, new string('a', PortalPlayer.LongestText)))).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Save("new", "1", "Zoë", (field, new string('a', length)))).Status);
+    }
+
+    [Fact]
+    public async Task Two_thousand_saves_of_big_players_leave_memory_and_the_file_bounded()
+    {
+        const int Kept = 4;
+        await _portal.LogIn("olive");
+        var file = new FileInfo(Path.Combine(_portal.Folder, "players.json"));
+        var texts = new[] { "name", "pathway", "ethnicity", "postalCode", "email", "school", "cohort", "notes", "origin" }
+            .Select(field => (field, new string('a', PortalPlayer.LongestText))).ToArray();
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+
+        // Each tenth is as big as a request may be, like the saves of an attack.
+        for (var i = 0; i < 2_000; i++)
+        {
+            var answer = i % 10 == 0
+                ? await Save($"huge{i}", "1", new string('a', 900_000))
+                : await Save($"kept{i % Kept}", "1", "", texts);
+            Assert.Equal(i % 10 == 0 ? HttpStatusCode.BadRequest : HttpStatusCode.OK, answer.Status);
+        }
+
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - before;
+        file.Refresh();
+        Assert.InRange(file.Length, Kept * 9 * PortalPlayer.LongestText, Kept * 10 * PortalPlayer.LongestText);
+        Assert.InRange(grown, long.MinValue, 32 << 20);
+    }
+
+    [Fact]
+    public async Task The_players_are_read_once_and_written_whole()
+    {
+        await _portal.LogIn("olive");
+        await Save("new", "1", "Zoë");
+        var file = Path.Combine(_portal.Folder, "players.json");
+        File.WriteAllText(file, "{");
+
+        Assert.Equal(["Mia", "Leo", "Zoë"], await Names("list"));
+        await Save("other", "1", "Ana");
+        _portal.Restart();
+        await _portal.LogIn("olive");
+        Assert.Equal(["Mia", "Leo", "Zoë", "Ana"], await Names("list"));
+    }
+
     private Task<RunningPortal.Answer> Save(string uuid, string organisation, string name, params (string, string)[] more) =>
         _portal.Post(Api + "save", [("uuid", uuid), ("organisation", organisation), ("name", name),
             ("birthdate", "2019-02-15"), ("gender", "0"), ("language", "en_au"), .. more]);

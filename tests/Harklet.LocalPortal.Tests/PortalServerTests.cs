@@ -45,6 +45,7 @@ public sealed class PortalServerTests
         Assert.Equal(HttpStatusCode.InternalServerError, login.Status);
         Assert.Contains("accounts file", Assert.Single(portal.Errors), StringComparison.Ordinal);
         Assert.Equal(HttpStatusCode.OK, (await portal.Post(ResultPath, ("data", Packages.With().ToJsonString()))).Status);
+        portal.Stop();
         Assert.Throws<InvalidDataException>(() => PortalServer.Start(named));
     }
 
@@ -59,7 +60,12 @@ public sealed class PortalServerTests
             Packages.With().Changed("UserData", "uniqueInternalId", "null").ToJsonString(),
         ];
         foreach (var package in packages)
-            Assert.Equal(HttpStatusCode.BadRequest, (await portal.Post(ResultPath, ("data", package))).Status);
+        {
+            var refusal = await portal.Post(ResultPath, ("data", package));
+            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
+            Assert.DoesNotContain("Harklet", refusal.Body, StringComparison.Ordinal);
+            Assert.DoesNotContain("System.", refusal.Body, StringComparison.Ordinal);
+        }
 
         foreach (var type in new[] { "application/json", "multipart/form-data", "multipart/form-data; boundary=b" })
         {
@@ -71,6 +77,16 @@ public sealed class PortalServerTests
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, oversized.Status);
         Assert.Equal(HttpStatusCode.OK, (await portal.Post(ResultPath, ("data", Packages.With().ToJsonString()))).Status);
         Assert.Empty(portal.Errors);
+    }
+
+    [Fact]
+    public void A_second_portal_on_one_folder_is_refused_until_the_first_stops()
+    {
+        using var portal = new RunningPortal(accounts: null);
+
+        var refusal = Assert.Throws<IOException>(() => PortalServer.Start(new PortalOptions(portal.Folder)));
+        Assert.Contains(portal.Folder, refusal.Message, StringComparison.Ordinal);
+        portal.Restart();
     }
 
     [Theory]

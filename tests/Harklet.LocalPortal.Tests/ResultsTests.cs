@@ -23,7 +23,7 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal(id, (string?)again["sessionID"]);
         Assert.NotEqual(id, (string?)other["sessionID"]);
         Assert.Equal(2, Directory.GetFiles(Path.Combine(_portal.Folder, "sessions")).Length);
-        Assert.Equal(package.ToJsonString(), File.ReadAllText(Path.Combine(_portal.Folder, "sessions", id + ".json")));
+        Assert.Equal(package.ToJsonString(), File.ReadAllText(Path.Combine(_portal.Folder, "sessions", $"1-{id}.json")));
     }
 
     [Theory]
@@ -65,6 +65,30 @@ public sealed class ResultsTests : IDisposable
 
         Assert.Equal(HttpStatusCode.InternalServerError, answer.Status);
         Assert.Single(_portal.Errors);
+    }
+
+    [Fact]
+    public async Task Past_the_bound_of_an_organisation_or_of_all_a_new_session_is_refused_and_an_old_one_kept()
+    {
+        using var portal = new RunningPortal(
+            RunningPortal.Accounts, options => options with { MostSessions = 3, MostSessionsOfOneOrganisation = 2 });
+        var (kept, full) = (HttpStatusCode.OK, HttpStatusCode.InsufficientStorage);
+
+        // Mia is of organisation 1, Leo of 2; a stranger is not on the portal.
+        Assert.Equal([kept, kept, full, kept, full, kept], [
+            await Post("a", "mia"), await Post("b", "mia"), await Post("c", "mia"),
+            await Post("c", "leo"), await Post("d", "a stranger"), await Post("a", "mia"),
+        ]);
+        portal.Restart();
+        Assert.Equal(full, await Post("e", "leo"));
+        Assert.Equal(3, Directory.GetFiles(Path.Combine(portal.Folder, "sessions")).Length);
+
+        async Task<HttpStatusCode> Post(string session, string player)
+        {
+            var package = Packages.With().Changed("UserData", "uniqueInternalId", $"\"{session}\"")
+                .Changed("UserData", "playerId", $"\"{player}\"");
+            return (await portal.Post("results/api/getresult/", ("data", package.ToJsonString()))).Status;
+        }
     }
 
     private async Task<JsonNode> Report(JsonNode package, string _path = "getresult") =>

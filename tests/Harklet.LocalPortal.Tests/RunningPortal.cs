@@ -10,10 +10,12 @@ internal sealed class RunningPortal : IDisposable
     public const string Password = "a wren sings";
 
     private readonly HttpClient _http = new();
+    private readonly Func<PortalOptions, PortalOptions> _options;
     private PortalServer _server;
 
-    public RunningPortal(string? accounts)
+    public RunningPortal(string? accounts, Func<PortalOptions, PortalOptions>? options = null)
     {
+        _options = options ?? (given => given);
         if (accounts is not null)
             File.WriteAllText(Path.Combine(Folder, "accounts.json"), accounts);
         _server = Start();
@@ -42,6 +44,8 @@ internal sealed class RunningPortal : IDisposable
         _server.Dispose();
         _server = Start();
     }
+
+    public void Stop() => _server.Dispose();
 
     public async Task LogIn(string username)
     {
@@ -75,10 +79,11 @@ internal sealed class RunningPortal : IDisposable
         Directory.Delete(Folder, recursive: true);
     }
 
-    private PortalServer Start() => PortalServer.Start(new PortalOptions(Folder) { LogError = Errors.Add });
+    private PortalServer Start() => PortalServer.Start(_options(new PortalOptions(Folder) { LogError = Errors.Add }));
 
     public sealed record Answer(HttpStatusCode Status, string Body)
     {
-        public JsonNode Json => Status == HttpStatusCode.OK ? JsonNode.Parse(Body)! : throw new HttpRequestException(ToString());
+        public JsonNode Json =>
+            Status == HttpStatusCode.OK ? JsonNode.Parse(Body)! : throw new HttpRequestException($"{Status}: {Body}");
     }
 }

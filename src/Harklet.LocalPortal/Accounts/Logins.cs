@@ -5,19 +5,31 @@ using Microsoft.AspNetCore.Http;
 namespace Harklet.LocalPortal;
 
 /// <summary>Gives out tokens and knows whose they are. They live in memory, so a restart logs everybody out.</summary>
-internal sealed class Logins(Lazy<AccountsFile> accounts)
+internal sealed class Logins(Lazy<AccountsFile> accounts, TimeProvider clock)
 {
     private const int TokenLength = 40;
 
     private readonly ConcurrentDictionary<string, User> _users = new();
+    private readonly LoginPauses _pauses = new(clock);
 
-    public Reply LogIn(Call call)
+    // An unknown name costs as much as the dearest real hash, or the time of the answer would tell which names exist.
+    private readonly Lazy<PasswordHash> _nobodys = new(() => accounts.Value.Users is [_, ..] users
+        ? PasswordHash.Unmatchable(users.Max(user => PasswordHash.Parse(user.PasswordHash).Rounds))
+        : PasswordHash.Unmatchable());
+
+    public async Task<Reply> LogIn(Call call)
     {
         var (username, password) = (call.Required("username"), call.Required("password"));
+        await _pauses.Turn(username);
         var user = accounts.Value.Users.Find(candidate => candidate.Username == username);
-        if (user is null || !PasswordHash.Parse(user.PasswordHash).Matches(password))
+        var hash = user is null ? _nobodys.Value : PasswordHash.Parse(user.PasswordHash);
+        if (!hash.Matches(password) || user is null)
+        {
+            _pauses.Failed(username);
             return Reply.Error(StatusCodes.Status400BadRequest, "The user name or the password is wrong.");
+        }
 
+        _pauses.Succeeded(username);
         var token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
         _users[token] = user;
         return Reply.Json(new { token });

@@ -16,6 +16,13 @@ public sealed class PasswordHash
 
     private PasswordHash(int rounds, byte[] salt, byte[] hash) => (_rounds, _salt, _hash) = (rounds, salt, hash);
 
+    /// <summary>The rounds that each check of a password costs.</summary>
+    public int Rounds => _rounds;
+
+    /// <summary>A hash that no password matches, checked at the cost of a real one.</summary>
+    public static PasswordHash Unmatchable(int rounds = DefaultRounds) =>
+        new(rounds, RandomNumberGenerator.GetBytes(SaltBytes), RandomNumberGenerator.GetBytes(SHA256.HashSizeInBytes));
+
     public static PasswordHash Of(string password, int rounds = DefaultRounds)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);

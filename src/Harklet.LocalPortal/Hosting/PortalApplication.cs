@@ -7,33 +7,34 @@ namespace Harklet.LocalPortal;
 /// <summary>Every path of the portal, and what becomes of a request that goes wrong.</summary>
 internal sealed class PortalApplication : IHttpApplication<HttpContext>
 {
-    private readonly Dictionary<string, (string Method, Func<Call, Reply> Answer)> _routes;
+    private readonly Dictionary<string, (string Method, Func<Call, Task<Reply>> Answer)> _routes;
     private readonly Action<string>? _logError;
 
     public PortalApplication(PortalOptions options, Lazy<AccountsFile> accounts)
     {
         _logError = options.LogError;
-        var logins = new Logins(accounts);
+        var logins = new Logins(accounts, options.Clock);
         var roster = new Roster(accounts, Path.Combine(options.DataFolder, "players.json"));
         var players = new PlayersApi(logins, roster);
-        var archive = new SessionArchive(Path.Combine(options.DataFolder, "sessions"));
+        var archive = new SessionArchive(
+            Path.Combine(options.DataFolder, "sessions"), options.MostSessions, options.MostSessionsOfOneOrganisation);
         var results = new ResultsApi(logins, roster, archive, options.Clock);
         _routes = new()
         {
             ["/access/api/token-auth/"] = (HttpMethods.Post, logins.LogIn),
-            ["/access/api/test-auth/"] = (HttpMethods.Get, logins.Test),
-            ["/access/api/region/"] = (HttpMethods.Get, _ => Reply.RawJson("""{"country_code":null}""")),
-            ["/portal/players/api/get_organisations"] = (HttpMethods.Get, players.Organisations),
-            ["/portal/players/api/get_players"] = (HttpMethods.Get, players.OfOrganisation),
-            ["/portal/players/api/list"] = (HttpMethods.Get, players.List),
-            ["/portal/players/api/full"] = (HttpMethods.Get, players.Full),
-            ["/portal/players/api/save"] = (HttpMethods.Post, players.Save),
-            ["/portal/players/api/add"] = (HttpMethods.Post, players.Add),
-            ["/portal/players/api/delete"] = (HttpMethods.Post, players.Delete),
-            ["/results/api/getresult/"] = (HttpMethods.Post, results.Score),
-            ["/results/api/updateresult/"] = (HttpMethods.Post, results.Score),
-            ["/results/api/emailresult/"] = (HttpMethods.Post, ResultsApi.Email),
-            ["/results/api/getversion/"] = (HttpMethods.Post, ResultsApi.Version),
+            ["/access/api/test-auth/"] = (HttpMethods.Get, Now(logins.Test)),
+            ["/access/api/region/"] = (HttpMethods.Get, Now(_ => Reply.RawJson("""{"country_code":null}"""))),
+            ["/portal/players/api/get_organisations"] = (HttpMethods.Get, Now(players.Organisations)),
+            ["/portal/players/api/get_players"] = (HttpMethods.Get, Now(players.OfOrganisation)),
+            ["/portal/players/api/list"] = (HttpMethods.Get, Now(players.List)),
+            ["/portal/players/api/full"] = (HttpMethods.Get, Now(players.Full)),
+            ["/portal/players/api/save"] = (HttpMethods.Post, Now(players.Save)),
+            ["/portal/players/api/add"] = (HttpMethods.Post, Now(players.Add)),
+            ["/portal/players/api/delete"] = (HttpMethods.Post, Now(players.Delete)),
+            ["/results/api/getresult/"] = (HttpMethods.Post, Now(results.Score)),
+            ["/results/api/updateresult/"] = (HttpMethods.Post, Now(results.Score)),
+            ["/results/api/emailresult/"] = (HttpMethods.Post, Now(ResultsApi.Email)),
+            ["/results/api/getversion/"] = (HttpMethods.Post, Now(ResultsApi.Version)),
         };
     }
 
@@ -65,7 +66,7 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
 
         try
         {
-            return route.Answer(await Call.Read(request));
+            return await route.Answer(await Call.Read(request));
         }
         catch (BadHttpRequestException refusal)
         {
@@ -77,4 +78,6 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
             return Reply.Error(StatusCodes.Status500InternalServerError, "The portal could not answer.");
         }
     }
+
+    private static Func<Call, Task<Reply>> Now(Func<Call, Reply> answer) => call => Task.FromResult(answer(call));
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Microsoft.AspNetCore.Http;
 
 namespace Harklet.LocalPortal;
 
@@ -28,27 +29,40 @@ internal sealed record PortalPlayer(
     [property: JsonPropertyName("last_test_result")] string LastTestResult = "",
     [property: JsonPropertyName("last_test_id")] string LastTestId = "")
 {
-    public static PortalPlayer From(Call form) => new(
-        form.Required("uuid"),
-        form.Integer("organisation"),
-        form.Required("name"),
-        form.Date("birthdate"),
-        form.Integer("gender"),
-        form.Required("language"),
-        form.Optional("pathway"),
-        form.Optional("ethnicity"),
-        form.Optional("postalCode"),
-        form.Optional("email"),
-        form.Optional("school"),
-        form.Optional("cohort"),
-        form.YesOrNo("esl"),
-        form.YesOrNo("hearingIssues"),
-        form.YesOrNo("hearingIssuesHistory"),
-        form.YesOrNo("behaviourIssues"),
-        form.YesOrNo("speechIssues"),
-        form.YesOrNo("hearingInNoiseIssues"),
-        form.Optional("notes"),
-        form.Optional("origin"));
+    /// <summary>
+    /// Far beyond any real name, address or note (some four pages), yet a bound on what the portal keeps. The app's
+    /// fields have no limit of their own, so this is not tighter than what they let through.
+    /// </summary>
+    public const int LongestText = 10_000;
+
+    public static PortalPlayer From(Call form)
+    {
+        return new(
+            Needed("uuid"),
+            form.Integer("organisation"),
+            Needed("name"),
+            form.Date("birthdate"),
+            form.Integer("gender"),
+            Needed("language"),
+            Text("pathway"),
+            Text("ethnicity"),
+            Text("postalCode"),
+            Text("email"),
+            Text("school"),
+            Text("cohort"),
+            form.YesOrNo("esl"),
+            form.YesOrNo("hearingIssues"),
+            form.YesOrNo("hearingIssuesHistory"),
+            form.YesOrNo("behaviourIssues"),
+            form.YesOrNo("speechIssues"),
+            form.YesOrNo("hearingInNoiseIssues"),
+            Text("notes"),
+            Text("origin"));
+
+        string Needed(string name) => Short(name, form.Required(name));
+
+        string Text(string name) => Short(name, form.Optional(name));
+    }
 
     public PortalPlayer WithLastTestOf(PortalPlayer earlier) => this with
     {
@@ -56,4 +70,8 @@ internal sealed record PortalPlayer(
         LastTestResult = earlier.LastTestResult,
         LastTestId = earlier.LastTestId,
     };
+
+    private static string Short(string name, string text) => text.Length <= LongestText
+        ? text
+        : throw new BadHttpRequestException($"The field '{name}' is longer than {LongestText} characters.");
 }

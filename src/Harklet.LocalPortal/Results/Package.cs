@@ -10,15 +10,21 @@ internal sealed record Package(
 {
     public static Package Parse(string json)
     {
+        Package package;
         try
         {
-            var package = StrictJson.Read<Package>(json);
-            return package.UserData.UniqueInternalId.Length > 0 ? package : throw new JsonException("The session has no id.");
+            package = StrictJson.Read<Package>(json);
         }
         catch (JsonException fault)
         {
-            throw new BadHttpRequestException($"The field 'data' is not a result package: {fault.Message}");
+            // The serializer's own words name the portal's types; the member's place is all that the sender needs.
+            var place = fault.Path is { Length: > 1 } path ? $" at {path}" : "";
+            throw new BadHttpRequestException($"The field 'data' is not a result package{place}.");
         }
+
+        return package.UserData.UniqueInternalId.Length > 0
+            ? package
+            : throw new BadHttpRequestException("The session in the field 'data' has no id.");
     }
 
     public sealed record Person(

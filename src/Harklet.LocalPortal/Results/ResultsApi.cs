@@ -16,12 +16,13 @@ internal sealed class ResultsApi(Logins logins, Roster roster, SessionArchive ar
     {
         var json = call.Required("data");
         var package = Package.Parse(json);
-        var (id, isNew) = archive.Keep(package.UserData.UniqueInternalId, json);
+        var player = package.UserData.PlayerId is { } playerId ? Find(playerId) : null;
+        var (id, isNew) = archive.Keep(package.UserData.UniqueInternalId, player?.Organisation, json);
         var report = new Report(id, Scores.Of(package), ReportTexts.In(package.UserData.SupervisorLanguage));
         try
         {
-            if (logins.Find(call) is { } user && package.UserData.PlayerId is { } playerId)
-                roster.Change(playerId, player => WithLatestTest(player, user, report, isNew));
+            if (logins.Find(call) is { } user && player is not null)
+                roster.Change(player.Uuid, stored => WithLatestTest(stored, user, report, isNew));
         }
         catch (JsonException)
         {
@@ -29,6 +30,19 @@ internal sealed class ResultsApi(Logins logins, Roster roster, SessionArchive ar
         }
 
         return Reply.Json(report.Document());
+    }
+
+    private PortalPlayer? Find(string uuid)
+    {
+        try
+        {
+            return roster.Find(uuid);
+        }
+        catch (Exception fault) when (fault is JsonException or InvalidDataException)
+        {
+            // A broken accounts file or roster is reported on their own paths; a screening still gets its result.
+            return null;
+        }
     }
 
     private PortalPlayer? WithLatestTest(PortalPlayer? player, User user, Report report, bool isNew)

@@ -79,6 +79,9 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     [InlineData(403, "", "T_MAIN_112")]
     [InlineData(500, """{"token": "no"}""", "T_MAIN_113")]
     [InlineData(200, """{"token": ""}""", "T_MAIN_112")]
+    [InlineData(200, """{"token": "two words"}""", "T_MAIN_112")]
+    [InlineData(200, """{"token": "caf\u00e9"}""", "T_MAIN_112")]
+    [InlineData(200, """{"token": "tab\tbed"}""", "T_MAIN_112")]
     [InlineData(200, "<html>", "T_MAIN_112")]
     public void A_failed_login_says_why_and_leaves_the_card_usable(int status, string? body, string message)
     {

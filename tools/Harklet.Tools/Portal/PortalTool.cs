@@ -20,7 +20,8 @@ internal static class PortalTool
                 return HashPassword();
             return ReadOptions(args) is { } options ? Serve(options) : Fail(Usage, 2);
         }
-        catch (Exception fault) when (fault is ArgumentException or UriFormatException or InvalidDataException or SocketException)
+        catch (Exception fault) when (fault is ArgumentException or UriFormatException or InvalidDataException or SocketException
+            or IOException)
         {
             return Fail(fault.Message, 1);
         }

@@ -71,6 +71,10 @@ public sealed partial class LoginAuthentication : Singleton<LoginAuthentication>
         _ => "T_MAIN_112",
     };
 
+    // The token goes into every request's headers as it is: a space, a line break or any other character could add
+    // headers of the portal's choosing.
+    private static bool IsPlainHeaderValue(string text) => text.Length > 0 && !text.AsSpan().ContainsAnyExceptInRange('!', '~');
+
     private static IEnumerator<Wait> loadErrorMsg(Label label, string text, Colour colour)
     {
         label.Node.SetActive(false);
@@ -89,7 +93,7 @@ public sealed partial class LoginAuthentication : Singleton<LoginAuthentication>
         yield return StartRoutine(connector.POST(loginPath, key));
 
         card.IsBusy = false;
-        if (Body<JsonMembers>(key)?.validatedKeyValue<string>("token") is not { Length: > 0 } granted)
+        if (Body<JsonMembers>(key)?.validatedKeyValue<string>("token") is not { } granted || !IsPlainHeaderValue(granted))
         {
             var failure = FailureText(connector.webRequests[key].responseCode, card.IsOnlyPasswordField());
             StartRoutine(loadErrorMsg(card.errorLabel, Translator.Text(failure), errorRed));
