@@ -50,6 +50,25 @@ public sealed class NoiseCheckTests : SetupFixture
     }
 
     [Fact]
+    public void Measuring_again_says_in_every_language_that_it_only_goes_back_to_measure()
+    {
+        SetRoom(-60);
+        App.Click("Button Measure");
+        AwaitVerdict();
+        App.Click("Button Again");
+        App.RunUntil(() => App.IsShown("Button Measure"), seconds: 1);
+        Assert.Equal((1, false), (Check.step, Check.micAverage.running));
+
+        // Pressing it measures nothing by itself, so its words must not say so; the introduction names the button to press.
+        Assert.All(Languages.All, language =>
+        {
+            var measure = Translator.Instance.getTextForID("T_NOISE_MEASURE", language);
+            Assert.DoesNotContain(measure, Translator.Instance.getTextForID("T_NOISE_AGAIN", language), StringComparison.Ordinal);
+            Assert.Contains(measure, Translator.Instance.getTextForID("T_NOISE_INTRO", language), StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
     public void The_microphone_rests_without_the_focus_and_the_gap_does_not_count()
     {
         SetRoom(-60);
