@@ -43,6 +43,36 @@ public sealed class NoiseCheckTests : IDisposable
         _window.Await(() => _window.Stage.Find("T_NOISE_DEAF") is not null);
     }
 
+    [ServerFact]
+    public void Measuring_again_leads_a_new_user_to_a_second_verdict()
+    {
+        var loud = Hum(-40);
+        OpenCheck();
+        _window.Await(() => MathF.Round(MicInput.MicLoudnessinDecibels) == -40);
+        Click("Button Measure");
+        _window.Await(() => _window.Stage.Find("T_NOISE_LOUD") is not null);
+
+        // The room is made quieter, and the user asks for a second measurement.
+        loud.Dispose();
+        using var quiet = Hum(-90);
+        _window.Await(() => MathF.Round(MicInput.MicLoudnessinDecibels) == -90);
+        var (again, measure) = _window.Ask(() => (TextOf("Button Again"), Translator.Text("T_NOISE_MEASURE")));
+        Click("Button Again");
+
+        // Words that promise a measurement are waited on; otherwise the user does what the screen says next.
+        if (!again.Contains(measure, StringComparison.CurrentCultureIgnoreCase))
+        {
+            _window.Await(() => _window.Stage.Find("Button Measure") is { IsShown: true }
+                && _window.Stage.Find<MicSequence>()!.textAssessment.Text.Contains(measure, StringComparison.Ordinal));
+            Click("Button Measure");
+        }
+
+        _window.Await(() => _window.Stage.Find("T_NOISE_QUIET") is not null);
+        Assert.Equal(-90, _window.Ask(() => _window.Stage.Find<MicSequence>()!.averagedDb), tolerance: 1f);
+    }
+
+    private string TextOf(string name) => _window.Stage.Find(name)!.RequireInChildren<Label>().Text;
+
     /// <summary>Plays a minute of 1 kHz whose peak gives this reading.</summary>
     private Child Hum(int level)
     {

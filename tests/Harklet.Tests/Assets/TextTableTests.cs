@@ -51,6 +51,10 @@ public sealed partial class TextTableTests : IDisposable
             Assert.False(new Node(key).Add(new Label { Text = text, Face = Face.Heading, Bold = true }).HasMissingGlyph);
         });
 
+        // The side bar, the section it opens and the guide give the past sessions one name.
+        Assert.Equal(TextOf("T_MENU_PAST", language), TextOf("T_MENU_BAR_PAST", language));
+        Assert.Contains(TextOf("T_MENU_PAST", language), TextOf("T_GUIDE_RESULT_DETAIL", language), StringComparison.Ordinal);
+
         // The code splits this list, and swaps this phrase for a stronger one.
         Assert.Equal(TextOf("T_CONTACT_19", LanguageCode.EN_AU).Count(','), TextOf("T_CONTACT_19", language).Count(','));
         Assert.All([CalibrationUIManager.AdultLowKey, CalibrationUIManager.AdultLowAgainKey],

@@ -34,6 +34,10 @@ public static partial class Catalogue
         app.OpenStory("CalibrationObjects");
         app.Run(2);
         app.See("adult");
+        app.Click("Button Skip");
+        var adults = app.Find<ObjectCalibrationGame>();
+        app.RunUntil(() => adults.waitingForInput);
+        app.See("adult game");
 
         ScreenControl.callibrationScreen = ScreenControl.Child;
         app.OpenStory("CalibrationObjects");

@@ -36,7 +36,7 @@ public sealed partial class ObjectCalibrationGame
         EndTutorial();
         animateReactablesLeave();
         yield return Wait.Seconds(1);
-        supervisorMessage.SetActive(false);
+        BeginCounting();
         Resume();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class ObjectCalibrationGame
         _intro?.Stop();
         audioS.Stop();
         EndTutorial();
-        supervisorMessage.SetActive(false);
+        BeginCounting();
         initCalibrationValues();
         Resume();
     }
@@ -71,6 +71,13 @@ public sealed partial class ObjectCalibrationGame
     {
         reminderAudioSource.Clip = clip;
         reminderAudioSource.Play();
+    }
+
+    // An adult who missed the start would have the level raised for each word missed, and be told to turn the volume up.
+    private void BeginCounting()
+    {
+        startNotice?.SetActive(supervisorMessage.IsActive);
+        supervisorMessage.SetActive(false);
     }
 
     private void EndTutorial()

@@ -25,7 +25,8 @@ public static class StoryScenes
     private static Node Narration(AudioClip clip, params ReadOnlySpan<INodePart?> extras) => new Node("Story",
         Helipad(),
         Cast.Wrenna().Staged(-3.9f, GroundLevel, depth: 9).Grab(out WrennaCellControl wrenna),
-        GameParts.Fade(),
+        // The next scene comes a second after the fade begins. Held fully covered, the sky would flash between them.
+        GameParts.Fade(speed: 0.9f),
         GameParts.LoadingCurtain().As(out var loading),
         ExitGateTemplate.Build(),
         new Node("_StoryController", new StimuliPlayer().As(out var player), new HelicopterStoryController

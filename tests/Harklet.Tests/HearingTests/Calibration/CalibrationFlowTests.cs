@@ -29,11 +29,33 @@ public sealed class CalibrationFlowTests
     }
 
     [Fact]
+    public void The_adult_is_told_when_the_words_begin_to_count()
+    {
+        using var app = new BalloonGame(ScreenControl.Adult).PassTutorial();
+        Assert.True(app.IsShown("Supervisor Message"));
+        Assert.False(app.IsShown("Start Notice"));
+
+        app.AwaitStimulus();
+        Assert.True(app.IsShown("Start Notice"));
+        Assert.False(app.IsShown("Supervisor Message"));
+
+        // Four words missed at the start keep the track too high to come down in time. The first pick ends the notice.
+        app.Play("----");
+        Assert.True(app.IsShown("Start Notice"));
+        app.Play("RRRRRWRWRWR");
+        Assert.False(app.IsShown("Start Notice"));
+        app.Run(1);
+        Assert.True(app.IsShown("T_CALIBRATION_BAD_LEVEL"));
+        Assert.Equal(-44.3, app.Game.mean, 0.1);
+    }
+
+    [Fact]
     public void A_skipped_introduction_does_not_come_back()
     {
         using var app = new BalloonGame(ScreenControl.Adult);
         app.Run(2);
         app.Click("Button Skip");
+        Assert.True(app.IsShown("Start Notice"));
         Assert.False(app.Game.audioS.IsPlaying);
         app.Play("R--R");
         Assert.Equal([-30, -24, -22, -30], app.Game.dBs);

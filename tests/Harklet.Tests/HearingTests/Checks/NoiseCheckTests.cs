@@ -50,6 +50,25 @@ public sealed class NoiseCheckTests : SetupFixture
     }
 
     [Fact]
+    public void Measuring_again_says_in_every_language_that_it_only_goes_back_to_measure()
+    {
+        SetRoom(-60);
+        App.Click("Button Measure");
+        AwaitVerdict();
+        App.Click("Button Again");
+        App.RunUntil(() => App.IsShown("Button Measure"), seconds: 1);
+        Assert.Equal((1, false), (Check.step, Check.micAverage.running));
+
+        // Pressing it measures nothing by itself, so its words must not say so; the introduction names the button to press.
+        Assert.All(Languages.All, language =>
+        {
+            var measure = Translator.Instance.getTextForID("T_NOISE_MEASURE", language);
+            Assert.DoesNotContain(measure, Translator.Instance.getTextForID("T_NOISE_AGAIN", language), StringComparison.Ordinal);
+            Assert.Contains(measure, Translator.Instance.getTextForID("T_NOISE_INTRO", language), StringComparison.Ordinal);
+        });
+    }
+
+    [Fact]
     public void The_microphone_rests_without_the_focus_and_the_gap_does_not_count()
     {
         SetRoom(-60);
@@ -82,22 +101,32 @@ public sealed class NoiseCheckTests : SetupFixture
     public void The_meter_follows_the_room_and_its_line_starts_again_when_full()
     {
         Assert.Equal(["-120", "-100", "-80", "-60", "-40", "-20"], Meter.needleScales.Select(label => label.Text));
+        Assert.Equal(2, UnitsShown());
         SetRoom(-95);
         App.RunUntil(() => Meter.recordedDbs.Count == 199);
-        Assert.Equal("Obtaining average", Meter.textAverageLoudness.Text);
+        Assert.Equal(("Obtaining average", 2), (Meter.textAverageLoudness.Text, UnitsShown()));
         App.Step();
-        Assert.Equal("-95", Meter.textAverageLoudness.Text);
+        Assert.Equal(("-95", 3), (Meter.textAverageLoudness.Text, UnitsShown()));
         Assert.Equal(45, Meter.needle.currentRotation.Z, tolerance: 0.1);
+
+        // Past either end of the scale, the needle rests at that end, and the mean still says what was heard.
+        SetRoom(-154);
+        App.RunUntil(() => Meter.textAverageLoudness.Text == "-154");
+        Assert.Equal(MicNeedle.AngleOf(0), Meter.needle.currentRotation.Z, tolerance: 0.1);
 
         SetRoom(0);
         var line = Meter.line.Node.Require<LineRenderer>();
         App.RunUntil(() => line.PointCount == 1000);
         Assert.Equal((new Vector3(10, 1, 0), "0"), (line.Points[^1], Meter.textAverageLoudness.Text));
+        Assert.Equal(MicNeedle.AngleOf(1), Meter.needle.currentRotation.Z, tolerance: 0.1);
 
         Meter.frameSkip = 2;
         App.Step(9);
         Assert.Equal(3, line.PointCount);
     }
+
+    // The dial's scale, the chart's, and the mean once it is a number.
+    private int UnitsShown() => App.Stage.FindAll<Label>().Count(label => label.Text == "dB" && label.Node.IsShown);
 
     private void SetRoom(float level) => App.Microphone.Peak = MathF.Pow(10, level / 40);
 

@@ -18,6 +18,9 @@ public sealed class MicrophoneUI : Component
     public required List<Label> needleScales;
 
     public required Label textAverageLoudness;
+
+    /// <summary>Beside the mean while it is a number.</summary>
+    public Node? averageUnit;
     public required MicLineController line;
     public required MicNeedle needle;
 
@@ -38,6 +41,7 @@ public sealed class MicrophoneUI : Component
         MicInput.Instance.InitMic();
         working = MicInput.Instance.HasMicrophone;
         _waitingText = Translator.Text("T_NOISE_OBTAINING");
+        averageUnit?.SetActive(false);
         for (var i = 0; i < needleScales.Count; i++)
             needleScales[i].Text = Numeral(minDB + (maxDB - minDB) / (needleScales.Count - 1) * i);
     }
@@ -88,6 +92,7 @@ public sealed class MicrophoneUI : Component
             sum += level;
         averageDb = sum / recordedDbs.Count;
         textAverageLoudness.Text = Numeral(averageDb);
+        averageUnit?.SetActive(true);
     }
 
     private string Numeral(float level)

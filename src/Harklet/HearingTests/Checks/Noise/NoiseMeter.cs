@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Harklet.HearingTests;
 
 /// <summary>The live meter's dial and chart, side by side.</summary>
@@ -14,16 +16,27 @@ public static class NoiseMeter
     /// <summary>Where the needle turns, above the dial's foot.</summary>
     private const float Axle = 42;
 
-    private static readonly Vector2 TraceSize = new(324, Height - 2 * Theme.Space);
+    /// <summary>The chart's scale, left of the trace.</summary>
+    private const float AxisWidth = 40;
+    private const float LabelHeight = 16;
+
+    private const string Unit = "T_NOISE_UNIT";
+
+    // Above the trace, room for its scale's unit.
+    private static readonly Vector2 TraceSize = new(324 - AxisWidth, Height - 2 * Theme.Space - Theme.Margin);
 
     public static Node Build()
     {
         Node[] numbers = [.. Shares(Numbers).Select(Number)];
         var dial = new Node("Dial").With([.. Shares(Ticks).Select(Tick)]).With(numbers).With(
+            // At the top of the scale, between its numbers.
+            Kit.Text(Unit, Theme.Caption.Centred).With(OnAxle(Theme.ControlHeight, Theme.Margin, Radius + Theme.IconSize, 0.5f)),
             new Node("Needle", OnAxle(Theme.Tight, Radius - Theme.Margin) with { Pivot = Anchor.Bottom },
                 new Panel { Colour = Theme.Slate, Radius = Theme.Tight }, new MicNeedle { speed = 4 }.As(out var needle)),
             new Node("Axle", OnAxle(Theme.IconSize, Theme.IconSize), new Panel { Colour = Theme.Navy, Radius = Theme.IconSize }),
-            Kit.Value("Mean", Theme.Heading.Centred).With(Place.Bottom(Theme.SmallControlHeight)).Grab(out Label mean));
+            new Node("Reading", Place.Bottom(Theme.SmallControlHeight), new Row { Spacing = Theme.Tight, Along = Align.Centre },
+                Kit.Value("Mean", Theme.Heading).Grab(out Label mean),
+                Kit.Text(Unit, Theme.Heading).As(out var unit)));
 
         return Kit.Row(dial.Sized(DialWidth, Height), Chart(out var line), new MicrophoneUI
         {
@@ -31,6 +44,7 @@ public static class NoiseMeter
             maxDB = Loudest,
             needleScales = [.. numbers.Select(number => number.Require<Label>())],
             textAverageLoudness = mean,
+            averageUnit = unit,
             line = line,
             needle = needle,
             minColor = Theme.Leaf,
@@ -67,13 +81,25 @@ public static class NoiseMeter
     {
         line = new MicLineController { minColor = Theme.Leaf, maxColor = Theme.Coral };
         var trace = new LineRenderer { PointScale = TraceSize with { X = TraceSize.X * line.resolution / line.maxPoints } };
+        var axis = new Node("Axis", Place.At(Anchor.BottomLeft, AxisWidth, TraceSize.Y, Theme.Space, Theme.Space),
+            Kit.Text(Unit, Theme.Caption.Centred).With(Place.At(Anchor.Top, AxisWidth, LabelHeight, y: Theme.Margin + Theme.Gap)),
+            new Node("Axis Line", new Panel { Colour = Theme.Mist }, Place.At(Anchor.Right, Theme.Line, TraceSize.Y)));
+        foreach (var level in (float[])[Quietest, NoiseVerdict.BorderlineAbove, NoiseVerdict.UnsuitableAbove, Loudest])
+            axis.Add(Kit.Value("Level", Theme.Caption.Centred, Numeral(level))
+                .With(Place.At(Anchor.Bottom, AxisWidth, LabelHeight, y: HeightOf(level) - LabelHeight / 2)));
+
         return new Node("Chart",
             new Panel { Colour = Theme.White, Radius = Theme.ControlRadius, BorderWidth = Theme.Line, BorderColour = Theme.Mist },
-            new Node("Trace", Place.At(Anchor.BottomLeft, TraceSize.X, TraceSize.Y, Theme.Space, Theme.Space),
+            axis,
+            new Node("Trace", Place.At(Anchor.BottomLeft, TraceSize.X, TraceSize.Y, Theme.Space + AxisWidth, Theme.Space),
                 Threshold(NoiseVerdict.BorderlineAbove, Theme.Sunshine), Threshold(NoiseVerdict.UnsuitableAbove, Theme.Coral),
-                trace, line)).Sized(TraceSize.X + 2 * Theme.Space, Height);
+                trace, line)).Sized(TraceSize.X + AxisWidth + 2 * Theme.Space, Height);
     }
 
+    private static float HeightOf(float level) => TraceSize.Y * (level - Quietest) / (Loudest - Quietest);
+
+    private static string Numeral(float level) => ((int)level).ToString(CultureInfo.InvariantCulture);
+
     private static Node Threshold(float level, Colour colour) => new("Threshold", new Panel { Colour = colour.WithAlpha(0.5f) },
-        Place.At(Anchor.BottomLeft, TraceSize.X, Theme.Line, y: TraceSize.Y * (level - Quietest) / (Loudest - Quietest)));
+        Place.At(Anchor.BottomLeft, TraceSize.X, Theme.Line, y: HeightOf(level)));
 }

@@ -8,11 +8,17 @@ public static class GameParts
     private const int MenuOrder = 4;
     private const int FadeOrder = 5;
 
-    /// <summary>Carries the scene's <see cref="UIFadeIn"/>.</summary>
-    public static Node Fade() =>
-        new("Fade", new Canvas { SortingOrder = FadeOrder }, new Panel { Colour = Theme.Sky }, new UIFadeIn { speed = 1.4f });
+    /// <summary>Carries the scene's <see cref="UIFadeIn"/>, which covers or clears the scene at this much a second.</summary>
+    public static Node Fade(float speed = 1.4f) =>
+        new("Fade", new Canvas { SortingOrder = FadeOrder }, new Panel { Colour = Theme.Sky }, new UIFadeIn { speed = speed });
 
-    public static Node LoadingCurtain() => Kit.Cover("Loading Curtain").With(new Canvas { SortingOrder = FadeOrder }).Hidden();
+    /// <summary>
+    /// Takes the pointer while the next scene loads. The fade is what hides the scene: a cover of its own would blank one
+    /// that is still fading.
+    /// </summary>
+    public static Node LoadingCurtain() =>
+        new Node("Loading Curtain", new Canvas { SortingOrder = FadeOrder }, new Panel { Colour = Colour.Clear, BlocksPointer = true })
+            .Hidden();
 
     /// <summary>Dims the game and asks, without a word to read, for listening.</summary>
     public static Node PauseCurtain() => Kit.Curtain("Pause Curtain", new Canvas { SortingOrder = CurtainOrder },
