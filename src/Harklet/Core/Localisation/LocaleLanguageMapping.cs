@@ -66,8 +66,18 @@ public static class LocaleLanguageMapping
         return LanguageCode.UNSET;
     }
 
-    private static LanguageCode? Parse(string? name) =>
-        Enum.TryParse(name, ignoreCase: true, out LanguageCode code) && Enum.IsDefined(code) ? code : null;
+    // By name alone: Enum.TryParse would also make a member of "3", or of "EN_AU,EN_US" read as flags.
+    private static LanguageCode? Parse(string? name)
+    {
+        var trimmed = name.AsSpan().Trim();
+        foreach (var code in Enum.GetValues<LanguageCode>())
+        {
+            if (trimmed.Equals(code.ToString(), StringComparison.OrdinalIgnoreCase))
+                return code;
+        }
+
+        return null;
+    }
 
     private static string? Column(int index) => countryLanguageMap()?.ElementAtOrDefault(index) as string;
 
