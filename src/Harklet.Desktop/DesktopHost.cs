@@ -49,6 +49,9 @@ internal sealed class DesktopHost : IDisposable
 
     public int PicturesDrawn { get; private set; }
 
+    /// <summary>Asked when the window is closed: true ends the run; false leaves it to the app, which may quit later.</summary>
+    public Func<bool> MayClose { get; set; } = static () => true;
+
     /// <summary>Runs frames until the app quits or the window is closed.</summary>
     public unsafe void Run()
     {
@@ -100,7 +103,8 @@ internal sealed class DesktopHost : IDisposable
         switch (next.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                Close();
+                if (MayClose())
+                    Close();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 FitToWindow();

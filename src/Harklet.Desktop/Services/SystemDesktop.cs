@@ -12,7 +12,10 @@ internal sealed unsafe class SystemDesktop(Window window, ILog log) : IDesktop, 
         RegionOf(CultureInfo.CurrentCulture),
         CultureInfo.CurrentCulture,
         Model: $"Desktop {RuntimeInformation.OSArchitecture}",
-        RuntimeInformation.OSDescription);
+        RuntimeInformation.OSDescription)
+    {
+        Language = SystemLanguage.Of(CultureInfo.CurrentCulture),
+    };
 
     public string Clipboard
     {

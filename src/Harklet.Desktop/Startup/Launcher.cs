@@ -35,9 +35,12 @@ internal static class Launcher
         log.Write(LogLevel.Info, $"{HarkletApp.Name} {HarkletApp.Version} on {RuntimeInformation.OSDescription}");
         using var portal = options.UsesLocalPortal ? StartPortal(folder, log) : null;
         var app = options.App with { PortalAddress = portal?.BaseAddress ?? options.App.PortalAddress };
-        using var host = new DesktopHost(options with { DataFolder = folder.Location, App = app }, log);
+        using var host = new DesktopHost(options with { DataFolder = folder.Location, App = app }, log)
+        {
+            MayClose = Closing.MayEnd,
+        };
 
-        // A signal ends the run as closing the window does, with everything saved.
+        // A signal ends the run without asking, since nobody may be there to answer.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, Close);
@@ -45,8 +48,17 @@ internal static class Launcher
         HarkletApp.Launch(host.Stage, app);
         host.Run();
 
+        // Whoever stopped it must hear what was not saved, since the records are then lost.
+        var unsaved = Closing.SaveForTheLastTime();
+        foreach (var line in unsaved)
+        {
+            log.Write(LogLevel.Warning, line);
+            Console.Error.WriteLine($"harklet: {line}");
+        }
+
         // A scripted run that was cut short has not passed.
-        return host.Stage.ExitCode ?? (app.AutorunCount > 0 ? 1 : 0);
+        var exitCode = host.Stage.ExitCode ?? (app.AutorunCount > 0 ? 1 : 0);
+        return unsaved.Count > 0 ? Math.Max(exitCode, 1) : exitCode;
 
         void Close(PosixSignalContext signal) => signal.Cancel = host.Close();
     }

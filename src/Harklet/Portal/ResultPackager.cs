@@ -65,7 +65,7 @@ public sealed class ResultPackager : Component
         ["playerId"] = player.uniqueInternalId,
         ["child_story"] = player.child_story,
         ["playerSessions"] = player.tests,
-        ["device_language"] = device.Culture.TwoLetterISOLanguageName,
+        ["device_language"] = device.Language,
         ["InstallMode"] = AppOptions.Current.IsDebugBuild ? "DeveloperBuild" : "Unknown",
         ["device_region"] = device.Region,
         ["app_locale"] = account.appLocale,

@@ -21,5 +21,13 @@ public sealed class AutorunTests : IDisposable
         var sessions = SessionCollection.instance.sessions;
         Assert.Equal([false, true], sessions.Select(session => session.calibration.adultSkippedCal));
         Assert.All(sessions, session => Assert.Equal(DefaultTracks.All, DefaultTracks.Of(session)));
+
+        // The program ran under a C locale, whose culture names no language; the system's, or English, is sent.
+        var languages = Directory.GetFiles(_folder.PathOf("portal/sessions"))
+            .Select(path => Json.ParseObject(File.ReadAllText(path))!["UserData"])
+            .Cast<Dictionary<string, object?>>()
+            .Select(user => user["device_language"] as string).ToList();
+        Assert.Equal(2, languages.Count);
+        Assert.All(languages, language => Assert.Matches("^(?!iv$)[a-z]{2}$", language));
     }
 }

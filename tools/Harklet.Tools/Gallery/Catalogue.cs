@@ -69,6 +69,23 @@ public static partial class Catalogue
         var account = Account.Instance;
         foreach (var key in (string[])["T_UMS_16", "T_UMS_22", "T_STORAGE_SAVE_FAILED", "T_STORAGE_SET_ASIDE"])
             See(key, () => account.ShowNotice(key));
+        foreach (var kind in Enum.GetValues<FileProblem.Kind>()[1..])
+        {
+            var words = new FileProblem(kind, DataFiles.Current.PathOf("hk.dat"), "root", "Too many open files").Words();
+            See($"storage {kind}", () => account.ShowConnectionScreen(true, words, "", (Translator.Text("T_COMMON_1"), null)));
+        }
+
+        // A folder where the session file belongs keeps a screening from being stored.
+        var obstacle = Directory.CreateDirectory(DataFiles.Current.PathOf(SessionCollection.dataFileName));
+        See("closing", () =>
+        {
+            Session.Instance.playerData = Samples.AddPlayers(app.Language)[0];
+            Session.Instance.testEnd();
+            Closing.MayEnd();
+        });
+        obstacle.Delete();
+        DataFiles.Current.SaveUnsaved();
+        DataFiles.Current.Untold = StorageTrouble.None;
         See("question", () => account.Ask("T_UMS_26", ("T_COMMON_2", null), ("T_COMMON_6", null)));
         See("keep", () => account.Ask("T_UMS_6", ("T_UMS_7", null), ("T_COMMON_6", null)));
         See("busy", () => account.ShowBusy("T_UMS_24"));

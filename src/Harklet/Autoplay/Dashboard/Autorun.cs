@@ -35,6 +35,10 @@ public sealed class Autorun(int count) : Component
         _dashboard.nValueField.Text = count.ToString(CultureInfo.InvariantCulture);
         _dashboard.RunAutomatedTest();
         yield return _dashboard.Runs!;
+
+        // A screening that was played but not stored is lost, and a run that lost one has not passed.
+        if (Closing.SaveForTheLastTime() is [_, ..] unsaved)
+            Fail(string.Join("; ", unsaved));
         Stage.Quit();
     }
 

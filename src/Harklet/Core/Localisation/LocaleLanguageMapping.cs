@@ -13,6 +13,7 @@ public static class LocaleLanguageMapping
         AssetName = "text/localisationLanguageMap.json",
         Key = "localisationLanguageMap",
         MarkerPrefix = "localisationLanguageMapSavedForVersion: ",
+        IsSound = IsWhole,
         BuiltInLogLine = "<color=yellow> LOADING MAP FROM FILE </color>",
         StoredLogLine = "<color=yellow> LOADING MAP FROM PREFS </color>",
     };
@@ -66,8 +67,18 @@ public static class LocaleLanguageMapping
         return LanguageCode.UNSET;
     }
 
-    private static LanguageCode? Parse(string? name) =>
-        Enum.TryParse(name, ignoreCase: true, out LanguageCode code) && Enum.IsDefined(code) ? code : null;
+    // By name alone: Enum.TryParse would also make a member of "3", or of "EN_AU,EN_US" read as flags.
+    private static LanguageCode? Parse(string? name)
+    {
+        var trimmed = name.AsSpan().Trim();
+        foreach (var code in Enum.GetValues<LanguageCode>())
+        {
+            if (trimmed.Equals(code.ToString(), StringComparison.OrdinalIgnoreCase))
+                return code;
+        }
+
+        return null;
+    }
 
     private static string? Column(int index) => countryLanguageMap()?.ElementAtOrDefault(index) as string;
 
@@ -75,13 +86,16 @@ public static class LocaleLanguageMapping
 
     private static JsonMembers Load()
     {
-        var map = Document.Load(trustStored: stored => !AppOptions.Current.IsDebugBuild && IsWhole(stored)).Members;
+        var map = Document.Load(trustStored: _ => !AppOptions.Current.IsDebugBuild).Members;
         map["GLOBAL"] = map["UNSET"] = map["US"];
         return map;
     }
 
+    // A number where a language should be would leave every story without a scene.
     private static bool IsWhole(JsonMembers map) =>
-        map.ContainsKey("US") && map.Values.All(row => row is List<object?> { Count: > AcceptLanguageColumn });
+        map.ContainsKey("US")
+        && map.Values.All(row => row is List<object?> { Count: > AcceptLanguageColumn } cells
+            && cells.TrueForAll(cell => cell is string));
 
     public sealed record LanguageOption(LanguageCode code, string label);
 }

@@ -15,6 +15,7 @@ public sealed class Translator : Singleton<Translator>
         MarkerPrefix = "appTextSavedForVesion: ",
         BuiltInLogLine = "<color=yellow> LOADING TEXT FROM FILE </color>",
         StoredLogLine = "<color=yellow> LOADING TEXT FROM PREFS </color>",
+        IsSound = HoldsOnlyTexts,
     };
 
     public string appText = "";
@@ -70,6 +71,9 @@ public sealed class Translator : Singleton<Translator>
         if (apptextJSON is null)
             loadJSON();
     }
+
+    private static bool HoldsOnlyTexts(JsonMembers table) =>
+        table.Values.All(entry => entry is List<object?> cells && cells.All(cell => cell is string or null));
 
     private static List<object?>? WholeEntry(JsonMembers table, string id) =>
         table.GetValueOrDefault(id) is List<object?> { Count: > (int)LanguageCode.ZH_YUE } entry

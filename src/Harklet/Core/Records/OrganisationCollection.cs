@@ -2,7 +2,7 @@ using System.Xml.Serialization;
 
 namespace Harklet.Core;
 
-public sealed class OrganisationCollection
+public sealed class OrganisationCollection : IStoredCollection<OrganisationCollection>
 {
     public const string dataFileName = "o.dat";
 
@@ -43,4 +43,7 @@ public sealed class OrganisationCollection
 
     /// <summary>Saves <see cref="instance"/>. False when it must wait for a later attempt.</summary>
     public bool Save() => RecordFile.Save(dataFileName, Current);
+
+    void IStoredCollection<OrganisationCollection>.TakeIn(OrganisationCollection stored) => Organisations.InsertRange(
+        0, [.. stored.Organisations.Where(old => !Organisations.Exists(organisation => organisation.id == old.id))]);
 }

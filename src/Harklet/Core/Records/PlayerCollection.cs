@@ -4,7 +4,7 @@ namespace Harklet.Core;
 
 // The root's name is shared with the session file, and is part of the format.
 [XmlRoot("SessionCollection")]
-public sealed class PlayerCollection
+public sealed class PlayerCollection : IStoredCollection<PlayerCollection>
 {
     public const string dataFileName = "p.dat";
 
@@ -41,4 +41,12 @@ public sealed class PlayerCollection
     /// <summary>The stored record of a player: the last match on the device, else the last one online.</summary>
     public Player? StoredRecordOf(Player player) =>
         OnDeviceplayers.FindLast(player.IsSamePersonAs) ?? OnlinePlayers.FindLast(player.IsSamePersonAs);
+
+    void IStoredCollection<PlayerCollection>.TakeIn(PlayerCollection stored)
+    {
+        List<Player> device = [.. stored.OnDeviceplayers.Where(player => StoredRecordOf(player) is null)];
+        List<Player> online = [.. stored.OnlinePlayers.Where(player => StoredRecordOf(player) is null)];
+        OnDeviceplayers.InsertRange(0, device);
+        OnlinePlayers.InsertRange(0, online);
+    }
 }

@@ -2,7 +2,7 @@ using System.Xml.Serialization;
 
 namespace Harklet.Core;
 
-public sealed class SessionCollection
+public sealed class SessionCollection : IStoredCollection<SessionCollection>
 {
     public const string dataFileName = "hk.dat";
 
@@ -42,4 +42,8 @@ public sealed class SessionCollection
     public bool Save() => RecordFile.Save(dataFileName, Current);
 
     public List<Session> processedSessions() => sessions.FindAll(session => session.IsSent);
+
+    // The stored ones are older than any that this run has played.
+    void IStoredCollection<SessionCollection>.TakeIn(SessionCollection stored) => sessions.InsertRange(
+        0, [.. stored.sessions.Where(old => !sessions.Exists(session => session.uniqueInternalId == old.uniqueInternalId))]);
 }

@@ -69,7 +69,7 @@ public sealed partial class DynamicSceneLoader
         else if (currentScene >= scenes.Length)
             finishStory();
         else
-            LoadScene(scenes[currentScene] == AdultTransition ? AdultTransition : scenes[currentScene] + Playable(suffix), false);
+            LoadStoryScene(scenes[currentScene] == AdultTransition ? AdultTransition : scenes[currentScene] + Playable(suffix));
     }
 
     public void finishStory() => LoadScene("DataPrepare", true);
@@ -77,7 +77,7 @@ public sealed partial class DynamicSceneLoader
     public void doCalibrationGame()
     {
         var isForAdult = ScreenControl.callibrationScreen == ScreenControl.Adult;
-        LoadScene(Calibration + Playable(isForAdult ? $"_{LocaleLanguageMapping.getSupervisorLanguage()}" : suffix), false);
+        LoadStoryScene(Calibration + Playable(isForAdult ? $"_{LocaleLanguageMapping.getSupervisorLanguage()}" : suffix));
     }
 
     public void doChildCalibration()
@@ -123,6 +123,19 @@ public sealed partial class DynamicSceneLoader
     }
 
     public void finishTrial() => LoadScene(trialOrigin == "SessionSetup" ? trialOrigin : MainMenu, false);
+
+    // A country map may name a language that has no story; the supervisor must not be left pressing a dead button.
+    private void LoadStoryScene(string sceneName)
+    {
+        if (Stage.Scenes.IndexOf(sceneName) >= 0)
+        {
+            LoadScene(sceneName, false);
+            return;
+        }
+
+        Log.Warning($"There is no scene {sceneName}.");
+        Account.Instance.ShowNotice("T_STORY_MISSING");
+    }
 
     /// <summary>No scene exists for an unset language; the region's first one plays instead.</summary>
     private static string Playable(string suffix) =>

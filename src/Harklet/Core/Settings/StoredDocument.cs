@@ -12,6 +12,9 @@ internal sealed class StoredDocument
     /// <summary>With the app's version, the preference which says that this version stored it.</summary>
     public required string MarkerPrefix { get; init; }
 
+    /// <summary>Whether a copy holds values of the kinds that its readers expect; one that does not is never used.</summary>
+    public Predicate<JsonMembers> IsSound { get; init; } = _ => true;
+
     // What a debug build logs on taking each of the two copies.
     public required string BuiltInLogLine { get; init; }
     public required string StoredLogLine { get; init; }
@@ -22,7 +25,8 @@ internal sealed class StoredDocument
     public Copy Load(Predicate<JsonMembers> trustStored)
     {
         var store = Preferences.Plain;
-        if (store.HasKey(Marker) && Parse(store.GetString(Key)) is { } stored && trustStored(stored.Members))
+        if (store.HasKey(Marker) && Parse(store.GetString(Key)) is { } stored && IsSound(stored.Members)
+            && trustStored(stored.Members))
         {
             DebugLog.Info(StoredLogLine);
             return stored;
@@ -51,7 +55,7 @@ internal sealed class StoredDocument
         {
             Log.Info(": Error: " + reply.NetworkError);
         }
-        else if (!reply.IsHttpError && Parse(reply.Body) is { } copy)
+        else if (!reply.IsHttpError && Parse(reply.Body) is { } copy && IsSound(copy.Members))
         {
             Preferences.Plain.SetString(Key, copy.Text);
             use(copy);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 
 namespace Harklet.Core;
@@ -12,13 +13,36 @@ internal sealed class InstallationKey
     private const int TagSize = 16;
     private const int HeaderSize = NonceSize + TagSize;
 
-    private readonly byte[] _key = Load() ?? Create();
+    private byte[]? _key;
+
+    /// <summary>False while the key's file is there but cannot be read, since a new key would lock out the old one's.</summary>
+    [MemberNotNullWhen(true, nameof(_key))]
+    public bool TryLoad()
+    {
+        if (_key is not null)
+            return true;
+
+        var files = DataFiles.Current;
+        if (!files.TryRead(FileName, TryLoad, out var stored))
+            return false;
+        if (stored is { Length: KeySize })
+        {
+            _key = stored;
+            return true;
+        }
+
+        if (stored is not null)
+            files.SetAside(FileName);
+        var fresh = _key = RandomNumberGenerator.GetBytes(KeySize);
+        files.Save(FileName, () => fresh);
+        return true;
+    }
 
     public byte[] Seal(byte[] content)
     {
         var box = new byte[HeaderSize + content.Length];
         RandomNumberGenerator.Fill(box.AsSpan(0, NonceSize));
-        using var cipher = new AesGcm(_key, TagSize);
+        using var cipher = new AesGcm(Key(), TagSize);
         cipher.Encrypt(box.AsSpan(0, NonceSize), content, box.AsSpan(HeaderSize), box.AsSpan(NonceSize, TagSize));
         return box;
     }
@@ -29,35 +53,10 @@ internal sealed class InstallationKey
             throw new CryptographicException("It is cut short.");
 
         var content = new byte[box.Length - HeaderSize];
-        using var cipher = new AesGcm(_key, TagSize);
+        using var cipher = new AesGcm(Key(), TagSize);
         cipher.Decrypt(box.AsSpan(0, NonceSize), box.AsSpan(HeaderSize), box.AsSpan(NonceSize, TagSize), content);
         return content;
     }
 
-    private static byte[]? Load()
-    {
-        var files = DataFiles.Current;
-        if (!files.Exists(FileName))
-            return null;
-
-        try
-        {
-            if (files.Read(FileName) is { Length: KeySize } stored)
-                return stored;
-        }
-        catch (Exception error) when (DataFiles.IsFileError(error))
-        {
-            Log.Warning($"Could not read {FileName}: {error.Message}");
-        }
-
-        files.SetAside(FileName);
-        return null;
-    }
-
-    private static byte[] Create()
-    {
-        var fresh = RandomNumberGenerator.GetBytes(KeySize);
-        DataFiles.Current.Save(FileName, () => fresh);
-        return fresh;
-    }
+    private byte[] Key() => TryLoad() ? _key : throw new InvalidOperationException("The key has not been read.");
 }

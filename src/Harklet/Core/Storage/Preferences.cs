@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Harklet.Core;
 
-/// <summary>A key-value store. Changes reach the disk at <see cref="Save"/>, or else on the next frame.</summary>
+/// <summary>
+/// A key-value store. Changes reach the disk at <see cref="Save"/>, or else on the next frame. While its file cannot be
+/// read, it starts empty and tries again at each save; what the file holds then comes back, over what this run wrote.
+/// </summary>
 public sealed class Preferences
 {
     public const string PlainFileName = "preferences.json";
@@ -14,20 +17,24 @@ public sealed class Preferences
 
     private readonly string _fileName;
     private readonly InstallationKey? _key;
-    private readonly JsonMembers _values;
+    private readonly JsonMembers _values = [];
     private bool _isChanged;
+    private bool _isHeld;
 
     private Preferences(string fileName, InstallationKey? key)
     {
         _fileName = fileName;
         _key = key;
-        _values = Load();
+        ReadStored();
     }
 
     public static Preferences Plain => PlainOfRun.Value;
 
     /// <summary>The encrypted store; its keys are named in <see cref="SPPKeys"/>.</summary>
     public static Preferences Secure => SecureOfRun.Value;
+
+    /// <summary>Raised when a file that could not be read at first has been read, and its values have come back.</summary>
+    public event Action? TookInStored;
 
     public bool HasKey(string name) => _values.ContainsKey(name);
 
@@ -73,23 +80,44 @@ public sealed class Preferences
         return _key?.Seal(content) ?? content;
     }
 
-    private JsonMembers Load()
+    // What the file holds wins: a value made up for want of it, such as a new installation id, must not replace it.
+    private bool ReadStored()
     {
         var files = DataFiles.Current;
-        if (!files.Exists(_fileName))
-            return [];
+        if (_key?.TryLoad() == false || !files.TryRead(_fileName, ReadStored, out var content))
+        {
+            files.Hold(_fileName, ReadStored);
+            _isHeld = true;
+            return false;
+        }
 
+        if (content is not null && Decoded(content) is { } stored)
+        {
+            foreach (var (name, value) in stored)
+                _values[name] = value;
+        }
+
+        if (_isHeld)
+        {
+            _isHeld = false;
+            TookInStored?.Invoke();
+        }
+
+        return true;
+    }
+
+    private JsonMembers? Decoded(byte[] content)
+    {
         try
         {
-            var content = files.Read(_fileName);
             return Json.ParseObject(Encoding.UTF8.GetString(_key?.Open(content) ?? content))
                 ?? throw new InvalidDataException("It holds no JSON object.");
         }
-        catch (Exception error) when (error is InvalidDataException or CryptographicException || DataFiles.IsFileError(error))
+        catch (Exception error) when (error is InvalidDataException or CryptographicException)
         {
             Log.Warning($"Could not read {_fileName}: {error.Message}");
-            files.SetAside(_fileName);
-            return [];
+            DataFiles.Current.SetAside(_fileName);
+            return null;
         }
     }
 }

@@ -23,25 +23,44 @@ public static class RecordFile
         return XmlRecordReader.Read<T>(xml);
     }
 
-    /// <summary>Makes the file's collection the current one. Null when there is no file; empty when it is unreadable.</summary>
-    internal static T? Load<T>(string name, RunLocal<T> current, string complaint, Action<string> report) where T : class, new()
+    /// <summary>
+    /// Makes the file's collection the current one. Null when there is no file; empty when it cannot be read, or when it
+    /// is damaged. A file that cannot be read is tried again at each save, and its records then join those in memory.
+    /// </summary>
+    internal static T? Load<T>(string name, RunLocal<T> current, string complaint, Action<string> report)
+        where T : class, IStoredCollection<T>, new()
     {
         var files = DataFiles.Current;
-        if (files.IsUnsaved(name))
+        if (files.IsUnsaved(name) || files.IsHeld(name))
             return current.Value;
-        if (!files.Exists(name))
+        if (!files.TryRead(name, ReadAgain, out var content))
+            return current.Value = new T();
+        if (content is null)
             return null;
+        return current.Value = Decoded(content) ?? new T();
 
-        try
+        bool ReadAgain()
         {
-            return current.Value = Decode<T>(files.Read(name));
+            if (!files.TryRead(name, ReadAgain, out var late))
+                return false;
+            if (late is not null && Decoded(late) is { } stored)
+                current.Value.TakeIn(stored);
+            return true;
         }
-        catch (Exception error) when (XmlRecordReader.IsReadError(error))
+
+        T? Decoded(byte[] bytes)
         {
-            report(complaint);
-            report(error.Message);
-            files.SetAside(name);
-            return new T();
+            try
+            {
+                return Decode<T>(bytes);
+            }
+            catch (Exception error) when (XmlRecordReader.IsReadError(error))
+            {
+                report(complaint);
+                report(error.Message);
+                files.SetAside(name);
+                return null;
+            }
         }
     }
 

@@ -133,6 +133,24 @@ public sealed class TranslatorTests
         Assert.Equal(Languages.All, stories.Order());
     }
 
+    [Theory]
+    [InlineData("zh_yue", LanguageCode.ZH_YUE)]
+    [InlineData(" EN_GB ", LanguageCode.EN_GB)]
+    [InlineData("3", LanguageCode.UNSET)]
+    [InlineData("-1", LanguageCode.UNSET)]
+    [InlineData("EN_AU,EN_US", LanguageCode.UNSET)]
+    [InlineData("EN_AU, ZH_CMN", LanguageCode.UNSET)]
+    [InlineData("", LanguageCode.UNSET)]
+    [InlineData(null, LanguageCode.UNSET)]
+    public void A_language_is_known_by_its_name_alone(string? name, LanguageCode code)
+    {
+        using var app = new HeadlessApp();
+        LocaleLanguageMapping.localisationLanguageMap["AU"] = new List<object?> { "", name, "", "", "", "", "", "" };
+
+        Assert.Equal(code, LocaleLanguageMapping.GetLanguageCode(name));
+        Assert.Equal(code, LocaleLanguageMapping.getSupervisorLanguage());
+    }
+
     [Fact]
     public void Language_names_that_do_not_parse_are_skipped()
     {

@@ -114,9 +114,33 @@ public sealed class StorageTroubleTests
         Assert.NotEqual(keys[0], keys[1]);
     }
 
-    /// <summary>Makes every save of the file fail, as a full disk would.</summary>
-    internal static DirectoryInfo Obstruct(string file) =>
-        Directory.CreateDirectory(DataFiles.Current.PathOf(file + AtomicFile.DraftSuffix));
+    [Fact]
+    public void The_owner_of_a_file_is_named_so_that_the_supervisor_can_be_told_whose_it_is()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var host = new HeadlessHost();
+        var own = DataFiles.Current.PathOf("own");
+        File.WriteAllText(own, "");
+
+        Assert.Equal(Environment.UserName, FileOwner.Of(own));
+        Assert.Equal("root", FileOwner.Of("/etc/passwd"));
+        Assert.Null(FileOwner.Of(DataFiles.Current.PathOf("missing")));
+    }
+
+    /// <summary>Makes every save of the file fail, as a full disk would, until the obstacle is deleted.</summary>
+    internal static Obstacle Obstruct(string file)
+    {
+        var disk = FaultyDisk.Current;
+        disk.FailWrites(file, FaultyDisk.Full);
+        return new Obstacle(() => disk.Mend(file));
+    }
+
+    internal sealed class Obstacle(Action remove)
+    {
+        public void Delete() => remove();
+    }
 
     private static List<Session> SessionsOnDisk() =>
         RecordFile.Decode<SessionCollection>(DataFiles.Current.Read("hk.dat")).sessions;
