@@ -29,7 +29,7 @@ public class HeadlessApp : HeadlessHost
     public string? CardMessage =>
         Stage.Find<ConnectionScreen>() is { CardSection.IsShown: true } card ? card.Message.Text : null;
 
-    public void StartUp() => AwaitScene("MainMenu");
+    public void StartUp() => AwaitScene(SceneNames.MainMenu);
 
     /// <summary>Opens a scene through the scene loader.</summary>
     public void Open(string sceneName, bool pushOnFlow = true)

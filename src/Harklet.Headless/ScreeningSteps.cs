@@ -29,7 +29,7 @@ public static class ScreeningSteps
     public static void OpenHub(this HeadlessApp app)
     {
         app.ClickAll("New", "Normal Session", "Disclaimer Button", Proceed);
-        app.AwaitScene("SessionOverview");
+        app.AwaitScene(SceneNames.SessionOverview);
     }
 
     /// <summary>From the hub and back to it; a set-up that is still valid is reused.</summary>
@@ -44,7 +44,7 @@ public static class ScreeningSteps
         app.StartAdultCalibration();
         app.PlayBalloonGame();
         app.FinishChecklist();
-        app.AwaitScene("SessionOverview");
+        app.AwaitScene(SceneNames.SessionOverview);
     }
 
     /// <summary>From the hub, through the list and the form, to the new player's being chosen.</summary>
@@ -95,7 +95,7 @@ public static class ScreeningSteps
             app.Click("Button Results");
         }
 
-        app.AwaitScene("DataPrepare");
+        app.AwaitScene(SceneNames.DataPrepare);
         app.Click(Proceed);
         var results = app.Await<ResultScreenController>();
         app.RunUntil(() => !results.label_connecting.IsShown);

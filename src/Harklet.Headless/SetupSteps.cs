@@ -48,7 +48,7 @@ public static class SetupSteps
         app.PickWords();
         app.Click("Button Proceed (1)");
         app.FinishChecklist();
-        app.AwaitScene("ChildStep");
+        app.AwaitScene(SceneNames.ChildStep);
         app.Click("Button Proceed");
         app.Click("Button Proceed");
     }

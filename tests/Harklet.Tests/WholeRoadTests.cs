@@ -10,10 +10,15 @@ public sealed class WholeRoadTests : IDisposable
 
     public void Dispose() => _portal.Dispose();
 
+    public static TheoryData<string, int, string> Screenings => new()
+    {
+        { "AU", 6, SceneNames.InLanguage(SceneNames.HelicopterOutro, LanguageCode.EN_AU) },
+        { "HK", 9, SceneNames.InLanguage(SceneNames.HelicopterOutro, LanguageCode.ZH_YUE) },
+        { "AE", 35, SceneNames.AdultTransition },
+    };
+
     [Theory]
-    [InlineData("AU", 6, "Helicopter_outro_EN_AU")]
-    [InlineData("HK", 9, "Helicopter_outro_ZH_YUE")]
-    [InlineData("AE", 35, "Adult_Transition")]
+    [MemberData(nameof(Screenings))]
     public void A_screening_reaches_its_result_and_both_are_there_after_a_restart(
         string region, int age, string sceneBetweenGames)
     {
@@ -31,7 +36,7 @@ public sealed class WholeRoadTests : IDisposable
         Assert.Equal(("Robin", 1, "pass"), (player.d_Name, player.tests, player.lastEvaluation));
         next.Click("Last Session");
         next.Click("Session Row");
-        next.AwaitScene("Results");
+        next.AwaitScene(SceneNames.Results);
         Assert.Equal(shown, next.Find<ResultScreenController>().text_score.Text);
     }
 

@@ -14,7 +14,7 @@ public static class HarkletApp
         AppOptions.Current = options;
         stage.Scenes.Register(BuildOrder.Scenes());
         new Node(nameof(SoundNotice), new SoundNotice()).KeepAcrossScenes();
-        stage.Scenes.Load(BuildOrder.StartUpIndex);
+        stage.Scenes.Load(SceneNames.StartUpIndex);
         if (options.AutorunCount > 0)
             new Node("Autorun", new Autorun(options.AutorunCount)).KeepAcrossScenes();
     }

@@ -30,7 +30,7 @@ public sealed class NoiseCheckTests : IDisposable
         _window.Await(() => _window.Stage.Find(verdict) is not null);
         Click("Button Proceed");
 
-        _window.Await(() => _window.Stage.Scenes.IsLoaded("SessionOverview"));
+        _window.Await(() => _window.Stage.Scenes.IsLoaded(SceneNames.SessionOverview));
         Assert.Equal(level, _window.Ask(() => Session.Instance.backgroundNoiseDb)!.Value, tolerance: 1f);
     }
 
@@ -87,8 +87,8 @@ public sealed class NoiseCheckTests : IDisposable
     {
         // Nothing listens at this address, so start-up stays on the machine and soon gives up on the portal.
         _window.Do(() => HarkletApp.Launch(_window.Stage, new AppOptions { PortalAddress = new Uri("http://127.0.0.1:1/") }));
-        _window.Await(() => _window.Stage.Scenes.IsLoaded("MainMenu"));
-        _window.Do(() => DynamicSceneLoader.Instance.LoadScene("NoiseCheck", true));
+        _window.Await(() => _window.Stage.Scenes.IsLoaded(SceneNames.MainMenu));
+        _window.Do(() => DynamicSceneLoader.Instance.LoadScene(SceneNames.NoiseCheck, true));
         _window.Await(() => _window.Stage.Find("Button Measure") is not null && !Account.Instance.ShowsLoadingCover);
     }
 

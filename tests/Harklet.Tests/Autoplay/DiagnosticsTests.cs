@@ -8,7 +8,7 @@ public sealed class DiagnosticsTests : IDisposable
 {
     private readonly HeadlessApp _app = new();
 
-    public DiagnosticsTests() => _app.Open("Diagnostics");
+    public DiagnosticsTests() => _app.Open(SceneNames.Diagnostics);
 
     public void Dispose() => _app.Dispose();
 
@@ -19,7 +19,7 @@ public sealed class DiagnosticsTests : IDisposable
         {
             _app.Click("Open Autoplay");
             Assert.True(_app.IsShown("Autoplay Panel"));
-            _app.Open("Diagnostics");
+            _app.Open(SceneNames.Diagnostics);
             Assert.False(_app.IsShown("Autoplay Panel"));
         }
 
@@ -52,7 +52,7 @@ public sealed class DiagnosticsTests : IDisposable
 
         _app.Click("Restart start-up");
 
-        _app.AwaitScene("MainMenu");
+        _app.AwaitScene(SceneNames.MainMenu);
         Assert.Empty(PlayerCollection.instance.OnDeviceplayers);
     }
 
@@ -80,7 +80,7 @@ public sealed class DiagnosticsTests : IDisposable
         _app.Click("Open Dummy data");
         _app.Click("Add 10 players");
         _app.Click("Add 40 sessions");
-        _app.AwaitScene("MainMenu");
+        _app.AwaitScene(SceneNames.MainMenu);
 
         Assert.Equal(10, PlayerCollection.Load().OnDeviceplayers.Count);
         Assert.Equal(Enumerable.Repeat((48, 0), 40),

@@ -61,16 +61,16 @@ public sealed class ScriptedRunTests
     {
         using var portal = new TestPortal();
         using var app = new HeadlessApp(portal.Serve());
-        app.Open("Diagnostics");
+        app.Open(SceneNames.Diagnostics);
         app.Click("Open Autoplay");
         app.Click(char.ToUpperInvariant(preset[0]) + preset[1..]);
         app.Click("Engage and begin");
-        app.AwaitScene("SessionOverview");
+        app.AwaitScene(SceneNames.SessionOverview);
         Assert.False(app.IsShown("Autoplay Panel"));
 
         ScreenControl.callibrationScreen = ScreenControl.Adult;
         DynamicSceneLoader.Instance.doCalibrationGame();
-        app.AwaitScene("SupervisorSetup");
+        app.AwaitScene(SceneNames.SupervisorSetup);
         ScreenControl.callibrationScreen = ScreenControl.Child;
         DynamicSceneLoader.Instance.doCalibrationGame();
         app.RunUntil(() => app.Stage.Find<HelicopterGameManager>()?.state == GameState.WAITING_FOR_TUTORIAL_PRESS);

@@ -200,13 +200,13 @@ public sealed class BrokenPortalTests : IDisposable
     private void OpenPlayers()
     {
         _app.LogIn(_portal);
-        _app.Open("PlayerList");
+        _app.Open(SceneNames.PlayerList);
     }
 
     private void OpenResult(Session session)
     {
         Session.setInstance(session);
-        _app.Open("Results");
+        _app.Open(SceneNames.Results);
         _app.Run(1);
     }
 

@@ -85,7 +85,7 @@ public sealed class DamagedFileTests : IDisposable
             Array.ForEach(_portal.Sessions, archived => File.WriteAllBytes(archived.FullName, damaged));
             _portal.Start();
 
-            _app.Open("MainMenu");
+            _app.Open(SceneNames.MainMenu);
             LoginAuthentication.Instance.ShowLoginPopup(null);
             _app.SubmitLogin(TestPortal.Owner, _portal.Password);
             if (_app.IsShown("Button Confirm Organisation"))
@@ -96,7 +96,7 @@ public sealed class DamagedFileTests : IDisposable
 
             session.backEndSent = 0;
             Session.setInstance(session);
-            _app.Open("Results");
+            _app.Open(SceneNames.Results);
             _app.RunUntil(() => session.backEndSent == 1, 5);
             Assert.Equal(damaged, File.ReadAllBytes(path));
         });

@@ -69,7 +69,7 @@ internal static class Hands
         }
 
         // After a scripted run the developers' buttons lie over the bar.
-        private bool IsAtMainMenu() => app.Stage.Scenes.IsLoaded("MainMenu")
+        private bool IsAtMainMenu() => app.Stage.Scenes.IsLoaded(SceneNames.MainMenu)
             && (app.CanReach(app.Find("New")) || app.Find<MainMenuUIController>().ShowsDebugTools);
     }
 

@@ -70,7 +70,8 @@ internal sealed partial class Monkey
         }
         else if (Chance(0.3) && First<TextField>(field => field.Text.Length == 0 || Stage.Find<Carousel>() is null) is { } field)
         {
-            Fill(field, _app.SceneName == "MainMenu" && field.Node.Name != "Search" ? AppOptions.Current.AccessWord : "a");
+            var isAccess = _app.SceneName == SceneNames.MainMenu && field.Node.Name != "Search";
+            Fill(field, isAccess ? AppOptions.Current.AccessWord : "a");
         }
         else
         {

@@ -26,7 +26,7 @@ public sealed class MonkeyTests
 
         Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
         var screens = BuildOrder.Scenes().Select(scene => ScreenOf(scene.Name));
-        Assert.Empty(screens.Except(["StartUp", BuildOrder.FirstStoryScene]).Except(reached));
+        Assert.Empty(screens.Except([SceneNames.StartUp, SceneNames.FirstStory]).Except(reached));
     }
 
     /// <summary>A scene's name without its language.</summary>

@@ -36,7 +36,7 @@ public sealed class NameTests
             Assert.Equal(Awkward[index], name);
 
         app.SavePlayerForm();
-        app.AwaitScene("PlayerList");
+        app.AwaitScene(SceneNames.PlayerList);
         AssertNamed(app, name, "Button Test");
         app.Click("Button Test");
         AssertNamed(app, name, "Button_supervisor");
@@ -45,7 +45,7 @@ public sealed class NameTests
         Session.Instance.dummyPopulate(-40, 20);
         Session.Instance.useExistingPlayerData(player);
         Session.Instance.testEnd();
-        app.Open("Results");
+        app.Open(SceneNames.Results);
         AssertNamed(app, name, "Button Forward");
 
         using var next = app.Restart();
@@ -57,7 +57,7 @@ public sealed class NameTests
         Assert.Equal("pass", Session.Instance.evaluation);
 
         next.LogIn(portal);
-        next.Open("PlayerList");
+        next.Open(SceneNames.PlayerList);
         next.Click(next.Find<PlayerList>().tabs[PlayerList.DeviceTab].Node);
         AssertNamed(next, name, "Button Upload");
         next.Click("Button Upload");

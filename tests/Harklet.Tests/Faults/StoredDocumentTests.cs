@@ -37,9 +37,9 @@ public sealed class StoredDocumentTests : IDisposable
 
         Assert.Equal(Translator.Text("T_STORY_MISSING"), app.CardMessage);
         app.ClickCardButton("T_COMMON_1");
-        while (app.SceneName == "SupervisorSetup")
+        while (app.SceneName == SceneNames.SupervisorSetup)
             app.Click("Button Back");
-        app.AwaitScene("MainMenu");
+        app.AwaitScene(SceneNames.MainMenu);
     }
 
     /// <summary>A run whose stored copy of a document has each cell replaced by what its place makes.</summary>

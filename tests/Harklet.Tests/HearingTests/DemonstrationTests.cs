@@ -6,9 +6,9 @@ public sealed class DemonstrationTests : SetupFixture
 {
     private static readonly Dictionary<string, Action<HeadlessApp>> Games = new()
     {
-        ["CalibrationObjects"] = ScreeningSteps.PlayBalloonGame,
-        ["Tone Helicopter Game"] = ScreeningSteps.PlayHelicopterGame,
-        ["Speech_AnimalHomes"] = ScreeningSteps.PlayAnimalGame,
+        [SceneNames.CalibrationObjects] = ScreeningSteps.PlayBalloonGame,
+        [SceneNames.ToneHelicopterGame] = ScreeningSteps.PlayHelicopterGame,
+        [SceneNames.SpeechAnimalHomes] = ScreeningSteps.PlayAnimalGame,
     };
 
     public static TheoryData<string> GameNames => [.. Games.Keys];
@@ -17,10 +17,10 @@ public sealed class DemonstrationTests : SetupFixture
     [MemberData(nameof(GameNames))]
     public void One_from_the_main_menu_ends_there_and_stores_nothing(string game)
     {
-        App.Open("MainMenu");
+        App.Open(SceneNames.MainMenu);
         App.Click("Try a Game");
 
-        PlayThrough(game, returnsTo: "MainMenu");
+        PlayThrough(game, returnsTo: SceneNames.MainMenu);
 
         Assert.True(App.IsShown("Trial Advice"));
     }
@@ -31,11 +31,11 @@ public sealed class DemonstrationTests : SetupFixture
     {
         SetUpSupervisor();
         ChoosePlayer(7, LanguageCode.ZH_CMN);
-        App.Open("SessionSetup");
+        App.Open(SceneNames.SessionSetup);
         App.PickWords();
         var before = Json.Write(Session.Instance);
 
-        PlayThrough(game, returnsTo: "SessionSetup");
+        PlayThrough(game, returnsTo: SceneNames.SessionSetup);
 
         Assert.Equal(before, Json.Write(Session.Instance));
         Assert.True(App.IsShown($"Try {game}"));

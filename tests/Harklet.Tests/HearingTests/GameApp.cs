@@ -48,6 +48,6 @@ internal abstract class GameApp<TSelf> : HeadlessApp where TSelf : GameApp<TSelf
         var loader = DynamicSceneLoader.Instance;
         loader.selectStoryLocal("Brisk", story.ToString());
         loader.currentScene = Array.IndexOf(Session.Instance.IsAdult ? loader.sceneListAdult : loader.sceneList, scene);
-        Open($"{scene}_{story}", pushOnFlow: false);
+        Open(SceneNames.InLanguage(scene, story), pushOnFlow: false);
     }
 }

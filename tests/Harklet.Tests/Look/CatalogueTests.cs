@@ -16,8 +16,8 @@ public sealed class CatalogueTests
         var flaws = walks.SelectMany(walk => walk.Flaws).ToList();
         Assert.True(flaws.Count == 0, string.Join('\n', flaws));
 
-        var unseen = BuildOrder.Scenes()[BuildOrder.MainMenuIndex..].Select(scene => scene.Name)
-            .Where(scene => scene != BuildOrder.FirstStoryScene && !IsOfAnotherLanguage(scene))
+        var unseen = BuildOrder.Scenes()[SceneNames.MainMenuIndex..].Select(scene => scene.Name)
+            .Where(scene => scene != SceneNames.FirstStory && !IsOfAnotherLanguage(scene))
             .Except(walks.SelectMany(walk => walk.Scenes));
         Assert.Empty(unseen);
 

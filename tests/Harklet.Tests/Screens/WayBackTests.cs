@@ -11,29 +11,30 @@ public sealed class WayBackTests : ListFixture
     public WayBackTests() => AddSession(AddPlayer("Al"));
 
     [Theory]
-    [InlineData("Read the Guide", "Intro")]
-    [InlineData("Information,Checklist", "BehaviourChecklist Integrated")]
+    [InlineData("Read the Guide", SceneNames.Intro)]
+    [InlineData("Information,Checklist", SceneNames.BehaviourChecklist)]
     public void A_page_off_the_menu_goes_back_to_the_title_after_a_change_of_region_too(string road, string scene)
     {
         ChangeRegion();
         Walk(road);
-        Assert.Equal([scene, "MainMenu"], Retrace());
+        Assert.Equal([scene, SceneNames.MainMenu], Retrace());
         Assert.True(App.Find<MainMenuUIController>().mainTitle.IsShown);
     }
 
     [Theory]
-    [InlineData("Button_noise", "NoiseCheck")]
-    [InlineData("Button_player,Player Row,Button Edit", "PlayerSetup,PlayerList")]
-    [InlineData("Button_player,Player Row,Button Edit,Button Close", "PlayerList")]
-    [InlineData("Button_player,Player Row,Button Test,Button_supervisor", "SupervisorSetup")]
-    [InlineData("Button_player,Player Row,Button Test,Button_player,Player Row,Button Edit,Button Close", "PlayerList")]
-    [InlineData("Button_noise,Button Back,Button_player,Player Row,Button Edit", "PlayerSetup,PlayerList")]
-    [InlineData("Button_noise,Button Back,Button_supervisor", "SupervisorSetup")]
+    [InlineData("Button_noise", SceneNames.NoiseCheck)]
+    [InlineData("Button_player,Player Row,Button Edit", $"{SceneNames.PlayerSetup},{SceneNames.PlayerList}")]
+    [InlineData("Button_player,Player Row,Button Edit,Button Close", SceneNames.PlayerList)]
+    [InlineData("Button_player,Player Row,Button Test,Button_supervisor", SceneNames.SupervisorSetup)]
+    [InlineData("Button_player,Player Row,Button Test,Button_player,Player Row,Button Edit,Button Close", SceneNames.PlayerList)]
+    [InlineData(
+        "Button_noise,Button Back,Button_player,Player Row,Button Edit", $"{SceneNames.PlayerSetup},{SceneNames.PlayerList}")]
+    [InlineData("Button_noise,Button Back,Button_supervisor", SceneNames.SupervisorSetup)]
     public void Every_road_from_the_hub_goes_back_through_it_once(string road, string wayBack)
     {
         App.OpenHub();
         Walk(road);
-        Assert.Equal([.. wayBack.Split(','), "SessionOverview", "MainMenu"], Retrace());
+        Assert.Equal([.. wayBack.Split(','), SceneNames.SessionOverview, SceneNames.MainMenu], Retrace());
         Assert.True(App.Find<MainMenuUIController>().mainTitle.IsShown);
     }
 
@@ -47,14 +48,19 @@ public sealed class WayBackTests : ListFixture
         App.Click("Button Proceed (1)");
         App.FinishChecklist();
         Walk("Button Proceed");
-        Assert.Equal(["ChildStep", "SessionSetup", "PlayerList", "SessionOverview", "MainMenu"], Retrace());
+        Assert.Equal(
+            [
+                SceneNames.ChildStep, SceneNames.SessionSetup, SceneNames.PlayerList, SceneNames.SessionOverview,
+                SceneNames.MainMenu,
+            ],
+            Retrace());
     }
 
     [Fact]
     public void The_form_goes_back_to_the_past_sessions_but_a_change_of_region_afterwards_does_not()
     {
         Walk("Last Session,Button Edit");
-        Assert.Equal(["PlayerSetup", "MainMenu"], Retrace());
+        Assert.Equal([SceneNames.PlayerSetup, SceneNames.MainMenu], Retrace());
         Assert.True(App.IsShown("Past Sessions"));
 
         ChangeRegion();
@@ -81,7 +87,7 @@ public sealed class WayBackTests : ListFixture
     private List<string> Retrace()
     {
         List<string> scenes = [App.SceneName];
-        for (var presses = 0; presses < 20 && App.SceneName != "MainMenu"; presses++)
+        for (var presses = 0; presses < 20 && App.SceneName != SceneNames.MainMenu; presses++)
         {
             Walk(Back);
             if (App.SceneName != scenes[^1])

@@ -11,7 +11,7 @@ public static partial class Catalogue
     {
         var players = Samples.AddPlayers(app.Language);
         Samples.Begin(players[0]);
-        foreach (var scene in (string[])["Helicopter_intro", "Helicopter_outro", "GameFinishedSatchel"])
+        foreach (var scene in (string[])[SceneNames.HelicopterIntro, SceneNames.HelicopterOutro, SceneNames.GameFinishedSatchel])
         {
             app.OpenStory(scene);
             app.Run(3);
@@ -22,7 +22,7 @@ public static partial class Catalogue
         app.See("hand back");
 
         Samples.Begin(players[^1]);
-        app.Open("Adult_Transition");
+        app.Open(SceneNames.AdultTransition);
         app.Run(2);
         app.See("adult progress");
     }
@@ -31,7 +31,7 @@ public static partial class Catalogue
     {
         Samples.Begin(Samples.AddPlayers(app.Language)[0]);
         ScreenControl.callibrationScreen = ScreenControl.Adult;
-        app.OpenStory("CalibrationObjects");
+        app.OpenStory(SceneNames.CalibrationObjects);
         app.Run(2);
         app.See("adult");
         app.Click("Button Skip");
@@ -40,7 +40,7 @@ public static partial class Catalogue
         app.See("adult game");
 
         ScreenControl.callibrationScreen = ScreenControl.Child;
-        app.OpenStory("CalibrationObjects");
+        app.OpenStory(SceneNames.CalibrationObjects);
         app.RunUntil(() => app.IsShown("Hand"));
         app.See("tutorial");
         var game = app.Find<ObjectCalibrationGame>();
@@ -64,7 +64,7 @@ public static partial class Catalogue
     private static void HelicopterGame(Visit app)
     {
         Samples.Begin(Samples.AddPlayers(app.Language)[0]);
-        app.OpenStory("Tone Helicopter Game");
+        app.OpenStory(SceneNames.ToneHelicopterGame);
         var game = app.Find<HelicopterGameManager>();
         app.RunUntil(() => game.state == HelicopterGameManager.GameState.WAITING_FOR_TUTORIAL_PRESS);
         app.See("tutorial");
@@ -84,7 +84,7 @@ public static partial class Catalogue
     private static void AnimalGame(Visit app)
     {
         Samples.Begin(Samples.AddPlayers(app.Language)[0]);
-        app.OpenStory("Speech_AnimalHomes");
+        app.OpenStory(SceneNames.SpeechAnimalHomes);
         app.Run(3);
         app.See("introduction");
         var game = app.Find<SpeechGameManager>();
@@ -100,8 +100,8 @@ public static partial class Catalogue
         app.See("game");
         SeeStops(app);
 
-        app.Open("MainMenu");
-        app.Find<MainMenuUIController>().startTrial("Speech_AnimalHomes");
+        app.Open(SceneNames.MainMenu);
+        app.Find<MainMenuUIController>().startTrial(SceneNames.SpeechAnimalHomes);
         app.Run(2);
         app.SeeAfter("demonstration", "Demonstration Menu");
     }

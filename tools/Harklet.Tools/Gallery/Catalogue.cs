@@ -58,10 +58,10 @@ public static partial class Catalogue
 
     private static void Help(Visit app)
     {
-        app.Open("Intro");
+        app.Open(SceneNames.Intro);
         app.SeeSlides();
-        app.SeeScene("signs", "BehaviourChecklist Integrated");
-        app.SeeScene("languages", "Languages");
+        app.SeeScene("signs", SceneNames.BehaviourChecklist);
+        app.SeeScene("languages", SceneNames.Languages);
     }
 
     private static void Cards(Visit app)
@@ -110,7 +110,7 @@ public static partial class Catalogue
 
     private static void Players(Visit app)
     {
-        app.SeeScene("none", "PlayerList");
+        app.SeeScene("none", SceneNames.PlayerList);
         app.SeeAfter("logged out", "Tab Online");
         app.LogIn(app.Portal);
         app.SeeAfter("portal", "Tab Online");
@@ -124,7 +124,7 @@ public static partial class Catalogue
 
     private static void PlayerForm(Visit app)
     {
-        app.SeeScene("pathway", "PlayerSetup");
+        app.SeeScene("pathway", SceneNames.PlayerSetup);
         app.SeeAfter("own age", nameof(MainAgeSelector.AgePathway.adultTestingThemselves));
         app.SeeAfter("age", "Button Back", nameof(MainAgeSelector.AgePathway.adultTestingChild));
         app.SeeAfter("months", "Month");
@@ -142,7 +142,7 @@ public static partial class Catalogue
         Samples.Finish(player, -7);
         Session.Instance.backEndSent = 1;
         DynamicSceneLoader.Instance.editPlayer(player, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null);
-        app.AwaitScene("PlayerSetup");
+        app.AwaitScene(SceneNames.PlayerSetup);
         app.See("edit");
 
         // The answers that bring up a further question.
@@ -159,27 +159,27 @@ public static partial class Catalogue
 
     private static void Setup(Visit app)
     {
-        app.SeeScene("hub", "SessionOverview");
+        app.SeeScene("hub", SceneNames.SessionOverview);
         var players = Samples.AddPlayers(app.Language);
         Samples.Begin(players[0]);
-        app.SeeScene("blank details", "SupervisorSetup");
+        app.SeeScene("blank details", SceneNames.SupervisorSetup);
         app.DescribeSupervisor();
         app.Choose("Referral", Translator.Text("T_CONTACT_19").Split(',')[^1]);
         app.SeeSlides();
         SeeTicked("supervisor ready");
 
         Samples.RememberSetup();
-        app.Open("SupervisorSetup");
+        app.Open(SceneNames.SupervisorSetup);
         app.Find<Carousel>().jump(app.Find<Carousel>().slides.FindIndex(slide => slide.Name == "Calibration"), instant: true);
         app.See("reuse");
 
         SessionOverview.playerSetupCompleted = true;
-        app.Open("SessionOverview");
+        app.Open(SceneNames.SessionOverview);
         app.SeeAfter("review", "Button_supervisor");
         app.SeeAfter("volume warning", "Button Reuse");
         app.SeeAfter("hub ready", "Button Close");
 
-        app.Open("SessionSetup");
+        app.Open(SceneNames.SessionSetup);
         app.See("words");
         app.PickWords();
         app.SeeSlides("session ");
@@ -187,7 +187,7 @@ public static partial class Catalogue
         foreach (var (name, player) in new[] { ("child", players[0]), ("adult", players[^1]) })
         {
             Samples.Begin(player);
-            app.SeeScene($"{name} advice", "ChildStep");
+            app.SeeScene($"{name} advice", SceneNames.ChildStep);
             app.SeeAfter($"{name} ready", "Button Proceed");
         }
 
@@ -201,11 +201,11 @@ public static partial class Catalogue
 
     private static void NoiseCheck(Visit app)
     {
-        app.SeeScene("start", "NoiseCheck");
+        app.SeeScene("start", SceneNames.NoiseCheck);
         foreach (var (room, peak) in new[] { ("silent", 0), ("loud", 0.2f), ("some", 0.02f), ("quiet", 0.002f) })
         {
             app.Microphone.Peak = peak;
-            app.Open("NoiseCheck");
+            app.Open(SceneNames.NoiseCheck);
             app.SeeAfter($"{room} measuring", "Button Measure");
             app.RunUntil(() => app.IsShown("Verdict"));
             app.See(room);
@@ -213,7 +213,7 @@ public static partial class Catalogue
 
         app.SeeAfter("hub", "Button Proceed");
         app.Microphone.Devices = [];
-        app.SeeScene("no microphone", "NoiseCheck");
+        app.SeeScene("no microphone", SceneNames.NoiseCheck);
     }
 
     private static void Results(Visit app)
@@ -223,7 +223,7 @@ public static partial class Catalogue
         foreach (var (outcome, player) in outcomes.Zip(players))
         {
             Samples.Finish(player, outcome.SpeechDb);
-            app.Open("Results");
+            app.Open(SceneNames.Results);
             app.SeeSlides($"{outcome.Name} ");
         }
 
@@ -233,20 +233,20 @@ public static partial class Catalogue
         app.Click("Cancel Email");
         app.Portal.Stop();
         Samples.Finish(players[^2], -7);
-        app.SeeScene("prepare", "DataPrepare");
-        app.SeeScene("no connection", "Results");
+        app.SeeScene("prepare", SceneNames.DataPrepare);
+        app.SeeScene("no connection", SceneNames.Results);
         app.Find<ResultScreenController>().InitConnectionDisplay();
         app.See("sending");
         app.SeeAfter("sessions", "Button Leave");
         app.SeeAfter("delete session", "Button Delete");
         app.SeeAfter("delete sessions", "Cancel Delete", "Button Delete All");
-        app.SeeScene("players", "PlayerList");
-        app.SeeScene("share", "ShareScreen");
+        app.SeeScene("players", SceneNames.PlayerList);
+        app.SeeScene("share", SceneNames.ShareScreen);
     }
 
     private static void Diagnostics(Visit app)
     {
-        app.SeeScene("hub", "Diagnostics");
+        app.SeeScene("hub", SceneNames.Diagnostics);
         var hub = app.Find<DiagnositcsHubUI>();
         foreach (var section in hub.sections)
         {

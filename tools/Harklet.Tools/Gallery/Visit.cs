@@ -79,7 +79,7 @@ public sealed class Visit : HeadlessApp
         }
     }
 
-    public void OpenStory(string scene) => Open($"{scene}_{Language}", pushOnFlow: false);
+    public void OpenStory(string stem) => Open(SceneNames.InLanguage(stem, Language), pushOnFlow: false);
 
     private static HeadlessAppOptions HomeOf(LanguageCode language)
     {

@@ -81,7 +81,7 @@ public sealed partial class AutoPlayDashboard
     {
         Account.Instance.StopRoutines();
         Account.Instance.connector.StopRoutines();
-        Stage.Scenes.Load(BuildOrder.StartUpIndex);
+        Stage.Scenes.Load(SceneNames.StartUpIndex);
     }
 
     /// <summary>Adds a dummy player whose e-mail value turns the debug overlays on.</summary>
@@ -99,7 +99,7 @@ public sealed partial class AutoPlayDashboard
 
     private IEnumerable<Wait> OpenHub()
     {
-        DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenu, true);
         yield return MainMenu(0);
 
         PressButtons("Normal Session", "Disclaimer Button", Proceed);

@@ -73,7 +73,7 @@ public sealed partial class AutoPlayDashboard : Component
         (session.totalTimeAdult, session.totalTimeChild) = (30, 60);
         session.timeStamp = DeviceDate.Write(DeviceDate.Now);
         AutoPlayData.engaged = true;
-        DynamicSceneLoader.Instance.LoadScene("SessionOverview", true);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.SessionOverview, true);
     }
 
     /// <summary>Sketches the track that a saved list would give.</summary>

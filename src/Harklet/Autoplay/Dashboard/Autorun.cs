@@ -27,9 +27,9 @@ public sealed class Autorun(int count) : Component
 
     private IEnumerator<Wait> Run()
     {
-        yield return Wait.Until(() => Stage.Scenes.IsLoaded("MainMenu"));
-        DynamicSceneLoader.Instance.LoadScene("Diagnostics", true);
-        yield return Wait.Until(() => Stage.Scenes.IsLoaded("Diagnostics"));
+        yield return Wait.Until(() => Stage.Scenes.IsLoaded(SceneNames.MainMenu));
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.Diagnostics, true);
+        yield return Wait.Until(() => Stage.Scenes.IsLoaded(SceneNames.Diagnostics));
 
         _dashboard = AutoPlayDashboard.Instance;
         _dashboard.nValueField.Text = count.ToString(CultureInfo.InvariantCulture);

@@ -26,6 +26,6 @@ public sealed class SessionGeneration : Component
         }
 
         Log.Info("Sessions Generated");
-        DynamicSceneLoader.Instance.LoadScene(BuildOrder.MainMenuIndex);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenuIndex);
     }
 }

@@ -4,60 +4,57 @@ using Harklet.Screens;
 
 namespace Harklet.Core;
 
-/// <summary>Every scene of the app. The order matters: some scenes go on to the next one by its index.</summary>
+/// <summary>
+/// Every scene of the app, by its name in <see cref="SceneNames"/>. The order matters: start-up and the main menu
+/// stand at the indices given there, and some scenes go on to the next one by its index.
+/// </summary>
 public static class BuildOrder
 {
-    public const int StartUpIndex = 0;
-    public const int MainMenuIndex = 1;
-
-    /// <summary>The developers' way into the story, in the region's first language.</summary>
-    public const string FirstStoryScene = "Scene01-Intro-BrannocsHouse";
-
     public static SceneDefinition[] Scenes() =>
     [
-        new("StartUp", StartUpScene.Build),
-        new("MainMenu", MainMenuScene.Build),
+        new(SceneNames.StartUp, StartUpScene.Build),
+        new(SceneNames.MainMenu, MainMenuScene.Build),
 
         // Off the main menu
-        new("Intro", UserGuideScene.Build),
-        new("BehaviourChecklist Integrated", BehaviourChecklistScene.Build),
-        new("Languages", LanguagesScene.Build),
+        new(SceneNames.Intro, UserGuideScene.Build),
+        new(SceneNames.BehaviourChecklist, BehaviourChecklistScene.Build),
+        new(SceneNames.Languages, LanguagesScene.Build),
 
         // Players and past sessions
-        new("PlayerSetup", PlayerSetupScene.Build),
-        new("PlayerList", PlayerListScene.Build),
+        new(SceneNames.PlayerSetup, PlayerSetupScene.Build),
+        new(SceneNames.PlayerList, PlayerListScene.Build),
 
         // Setting up a session. The noise check goes on to the scene after it.
-        new("NoiseCheck", NoiseCheckScene.Build),
-        new("SessionOverview", SessionOverviewScene.Build),
-        new("SupervisorSetup", SupervisorSetupScene.Build),
-        new("SessionSetup", SessionSetupScene.Build),
-        new("ChildStep", ChildStepScene.Build),
+        new(SceneNames.NoiseCheck, NoiseCheckScene.Build),
+        new(SceneNames.SessionOverview, SessionOverviewScene.Build),
+        new(SceneNames.SupervisorSetup, SupervisorSetupScene.Build),
+        new(SceneNames.SessionSetup, SessionSetupScene.Build),
+        new(SceneNames.ChildStep, ChildStepScene.Build),
 
         // Calibration
-        .. PerLanguage("CalibrationObjects", CalibrationScene.Build),
+        .. PerLanguage(SceneNames.CalibrationObjects, CalibrationScene.Build),
 
         // The story and the tone game
-        new(FirstStoryScene, () => StoryScenes.Intro(LocaleLanguageMapping.getFirstLanguage())),
-        .. PerLanguage("Helicopter_intro", StoryScenes.Intro),
-        .. PerLanguage("Tone Helicopter Game", ToneGameScene.Build),
-        .. PerLanguage("Helicopter_outro", StoryScenes.Outro),
-        new("Adult_Transition", AdultTransitionScene.Build),
-        .. PerLanguage("GameFinishedSatchel", GameFinishedScene.Build),
+        new(SceneNames.FirstStory, () => StoryScenes.Intro(LocaleLanguageMapping.getFirstLanguage())),
+        .. PerLanguage(SceneNames.HelicopterIntro, StoryScenes.Intro),
+        .. PerLanguage(SceneNames.ToneHelicopterGame, ToneGameScene.Build),
+        .. PerLanguage(SceneNames.HelicopterOutro, StoryScenes.Outro),
+        new(SceneNames.AdultTransition, AdultTransitionScene.Build),
+        .. PerLanguage(SceneNames.GameFinishedSatchel, GameFinishedScene.Build),
 
         // The speech game
-        .. PerLanguage("Speech_AnimalHomes", SpeechGameScene.Build),
+        .. PerLanguage(SceneNames.SpeechAnimalHomes, SpeechGameScene.Build),
 
         // Results
-        new("ShareScreen", ShareScene.Build),
-        new("DataPrepare", DataPrepareScene.Build),
-        new("Results", ResultsScene.Build),
+        new(SceneNames.ShareScreen, ShareScene.Build),
+        new(SceneNames.DataPrepare, DataPrepareScene.Build),
+        new(SceneNames.Results, ResultsScene.Build),
 
         // Diagnostics
-        new("Diagnostics", DiagnosticsScene.Build),
+        new(SceneNames.Diagnostics, DiagnosticsScene.Build),
     ];
 
-    /// <summary>One scene for each story language, named as in "Helicopter_intro_EN_AU".</summary>
-    public static IEnumerable<SceneDefinition> PerLanguage(string name, Func<LanguageCode, Node> build) =>
-        Languages.All.Select(language => new SceneDefinition($"{name}_{language}", () => build(language)));
+    /// <summary>One scene for each story language, named by <see cref="SceneNames.InLanguage"/>.</summary>
+    public static IEnumerable<SceneDefinition> PerLanguage(string stem, Func<LanguageCode, Node> build) =>
+        Languages.All.Select(language => new SceneDefinition(SceneNames.InLanguage(stem, language), () => build(language)));
 }

@@ -5,8 +5,6 @@ namespace Harklet.Core;
 // The ways into and out of the player form.
 public sealed partial class DynamicSceneLoader
 {
-    private const string PlayerForm = "PlayerSetup";
-
     /// <summary>The form was opened for an existing player.</summary>
     public bool selectedPreviousPlayer;
 
@@ -28,7 +26,7 @@ public sealed partial class DynamicSceneLoader
     {
         // Left over from an earlier edit, these would open that player, or close the form to where that edit began.
         (selectedPreviousPlayer, playerFlow) = (false, PlayerFlow.NONE);
-        LoadScene(PlayerForm, true);
+        LoadScene(SceneNames.PlayerSetup, true);
     }
 
     /// <summary>Goes to where the form was opened from, and takes the form off the way back.</summary>
@@ -36,9 +34,9 @@ public sealed partial class DynamicSceneLoader
     {
         var origin = playerFlow switch
         {
-            PlayerFlow.PAST_SESSIONS => MainMenu,
-            PlayerFlow.PLAYER_LIST => "PlayerList",
-            _ => "SessionOverview",
+            PlayerFlow.PAST_SESSIONS => SceneNames.MainMenu,
+            PlayerFlow.PLAYER_LIST => SceneNames.PlayerList,
+            _ => SceneNames.SessionOverview,
         };
         if (sceneFlow.LastIndexOf(origin) is >= 0 and var index)
             sceneFlow.RemoveRange(index, sceneFlow.Count - index);
@@ -59,7 +57,7 @@ public sealed partial class DynamicSceneLoader
 
         Player.currentPlayer = selectedPlayer;
         selectedPreviousPlayer = true;
-        LoadScene(PlayerForm, true);
+        LoadScene(SceneNames.PlayerSetup, true);
         playerFlow = fromScene;
     }
 }

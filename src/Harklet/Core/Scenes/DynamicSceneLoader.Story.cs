@@ -5,9 +5,6 @@ namespace Harklet.Core;
 // The calibration, the games of a session, and demonstrations of them.
 public sealed partial class DynamicSceneLoader
 {
-    private const string AdultTransition = "Adult_Transition";
-    private const string Calibration = "CalibrationObjects";
-
     private static readonly RunLocal<bool> TrialRun = new();
     private static readonly RunLocal<string> TrialOrigin = new(() => "");
 
@@ -20,10 +17,16 @@ public sealed partial class DynamicSceneLoader
     public string suffix = "";
 
     public string[] sceneList =
-        ["Helicopter_intro", "Tone Helicopter Game", "Helicopter_outro", "Speech_AnimalHomes", "GameFinishedSatchel"];
+    [
+        SceneNames.HelicopterIntro, SceneNames.ToneHelicopterGame, SceneNames.HelicopterOutro, SceneNames.SpeechAnimalHomes,
+        SceneNames.GameFinishedSatchel,
+    ];
 
     public string[] sceneListAdult =
-        [AdultTransition, "Tone Helicopter Game", AdultTransition, "Speech_AnimalHomes", AdultTransition, "GameFinishedSatchel"];
+    [
+        SceneNames.AdultTransition, SceneNames.ToneHelicopterGame, SceneNames.AdultTransition, SceneNames.SpeechAnimalHomes,
+        SceneNames.AdultTransition, SceneNames.GameFinishedSatchel,
+    ];
 
     private (string Scene, Session RealSession)? _demonstration;
 
@@ -38,7 +41,7 @@ public sealed partial class DynamicSceneLoader
 
     /// <summary>An adult has the device and no test is under way, so the app may speak up.</summary>
     public bool IsOnSupervisorScreen =>
-        Stage.Scenes is { ActiveIndex: > BuildOrder.StartUpIndex, IsLoading: false } scenes && !IsPlayed(scenes.ActiveName);
+        Stage.Scenes is { ActiveIndex: > SceneNames.StartUpIndex, IsLoading: false } scenes && !IsPlayed(scenes.ActiveName);
 
     public void selectStoryLocal(string storyVersion, string suffix)
     {
@@ -69,33 +72,36 @@ public sealed partial class DynamicSceneLoader
         else if (currentScene >= scenes.Length)
             finishStory();
         else
-            LoadStoryScene(scenes[currentScene] == AdultTransition ? AdultTransition : scenes[currentScene] + Playable(suffix));
+            LoadStoryScene(scenes[currentScene] == SceneNames.AdultTransition
+                ? SceneNames.AdultTransition
+                : scenes[currentScene] + Playable(suffix));
     }
 
-    public void finishStory() => LoadScene("DataPrepare", true);
+    public void finishStory() => LoadScene(SceneNames.DataPrepare, true);
 
     public void doCalibrationGame()
     {
         var isForAdult = ScreenControl.callibrationScreen == ScreenControl.Adult;
-        LoadStoryScene(Calibration + Playable(isForAdult ? $"_{LocaleLanguageMapping.getSupervisorLanguage()}" : suffix));
+        LoadStoryScene(SceneNames.CalibrationObjects
+            + Playable(isForAdult ? $"_{LocaleLanguageMapping.getSupervisorLanguage()}" : suffix));
     }
 
     public void doChildCalibration()
     {
         if (trialRun)
         {
-            LoadScene(MainMenu, true);
+            LoadScene(SceneNames.MainMenu, true);
             return;
         }
 
         ScreenControl.callibrationScreen = ScreenControl.Child;
-        LoadScene("ChildStep", false);
+        LoadScene(SceneNames.ChildStep, false);
     }
 
     public void finishAdultCalibration()
     {
         SupervisorSetup.returnToCalibrationSetup = true;
-        LoadScene("SupervisorSetup", false);
+        LoadScene(SceneNames.SupervisorSetup, false);
     }
 
     /// <summary>
@@ -122,7 +128,7 @@ public sealed partial class DynamicSceneLoader
         });
     }
 
-    public void finishTrial() => LoadScene(trialOrigin == "SessionSetup" ? trialOrigin : MainMenu, false);
+    public void finishTrial() => LoadScene(trialOrigin == SceneNames.SessionSetup ? trialOrigin : SceneNames.MainMenu, false);
 
     // A country map may name a language that has no story; the supervisor must not be left pressing a dead button.
     private void LoadStoryScene(string sceneName)
@@ -149,7 +155,8 @@ public sealed partial class DynamicSceneLoader
                 return true;
         }
 
-        return scene is AdultTransition or "DataPrepare" || scene.StartsWith(Calibration, StringComparison.Ordinal);
+        return scene is SceneNames.AdultTransition or SceneNames.DataPrepare
+            || scene.StartsWith(SceneNames.CalibrationObjects, StringComparison.Ordinal);
     }
 
     // Not earlier: the game may still write to its session until its scene has gone.

@@ -5,8 +5,6 @@ namespace Harklet.Core;
 /// <summary>Every change of scene after start-up: the loading cover, the way back, and the order of the games.</summary>
 public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
 {
-    private const string MainMenu = "MainMenu";
-
     /// <summary>The way back, bottom first: scene names, or build indices in decimal.</summary>
     public List<string> sceneFlow = [];
 
@@ -19,9 +17,9 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
         if (!BeginLoading(sceneName))
             return;
 
-        if (sceneName == MainMenu)
+        if (sceneName == SceneNames.MainMenu)
             clearSceneFlow();
-        if (shouldAddScene || sceneName == MainMenu)
+        if (shouldAddScene || sceneName == SceneNames.MainMenu)
             sceneFlow.Add(sceneName);
         printSceneFlow();
     }
@@ -38,9 +36,9 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
     public void loadPreviousScene(int steps)
     {
         // Start-up opens the main menu without the loader, so the menu lies under the bottom of the stack too.
-        if (steps >= sceneFlow.Count || NameOf(sceneFlow[^1]) == "SessionOverview")
+        if (steps >= sceneFlow.Count || NameOf(sceneFlow[^1]) == SceneNames.SessionOverview)
         {
-            LoadScene(MainMenu, true);
+            LoadScene(SceneNames.MainMenu, true);
         }
         else if (BeginLoading(NameOf(previousScene(steps))))
         {
@@ -51,9 +49,9 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
 
     /// <summary>The entry so many places below the top of the stack, or else its bottom one.</summary>
     public string previousScene(int steps) =>
-        sceneFlow.Count == 0 ? MainMenu : sceneFlow[Math.Max(sceneFlow.Count - 1 - steps, 0)];
+        sceneFlow.Count == 0 ? SceneNames.MainMenu : sceneFlow[Math.Max(sceneFlow.Count - 1 - steps, 0)];
 
-    public bool previouslyEditingPlayer() => sceneFlowHistory is [.., PlayerForm, _];
+    public bool previouslyEditingPlayer() => sceneFlowHistory is [.., SceneNames.PlayerSetup, _];
 
     public void clearSceneFlow() => sceneFlow.Clear();
 

@@ -29,6 +29,6 @@ public sealed class InitScene : Component
         PlayerCollection.instance = PlayerCollection.Load();
         OrganisationCollection.instance = OrganisationCollection.Load();
         NotificationController.Instance.triggerReminderNotification();
-        Stage.Scenes.Load(BuildOrder.MainMenuIndex);
+        Stage.Scenes.Load(SceneNames.MainMenuIndex);
     }
 }

@@ -17,7 +17,7 @@ internal sealed class SoundNotice : Component
             _dismissed = false;
             Hide();
         }
-        else if (Stage.Scenes is not { ActiveIndex: > BuildOrder.StartUpIndex, IsLoading: false })
+        else if (Stage.Scenes is not { ActiveIndex: > SceneNames.StartUpIndex, IsLoading: false })
         {
             // The next scene gets a card of its own, with the way out that suits it.
             Hide();
@@ -59,7 +59,7 @@ internal sealed class SoundNotice : Component
     private void Leave()
     {
         Time.Scale = 1;
-        DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenu, true);
     }
 
     private void Hide()

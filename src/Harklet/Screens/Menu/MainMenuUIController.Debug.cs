@@ -27,7 +27,7 @@ public sealed partial class MainMenuUIController : IOverlay
         if (overlay.Button("Pass Result", height))
             EndWithDummyData(-40, 20);
         if (overlay.Button("Skip to Story", height))
-            goToScene(BuildOrder.FirstStoryScene);
+            goToScene(SceneNames.FirstStory);
         if (overlay.Button("DELETE ACCOUNT DATA", height))
             DeleteAccountData();
         if (overlay.Button("Create Underage Player", height))
@@ -50,13 +50,13 @@ public sealed partial class MainMenuUIController : IOverlay
     {
         Preferences.Plain.DeleteAll();
         Preferences.Secure.DeleteAll();
-        DynamicSceneLoader.Instance.LoadScene(BuildOrder.StartUpIndex);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.StartUpIndex);
     }
 
     private void EndWithDummyData(float offset, float amplitude)
     {
         Session.Instance.testEnd(true, offset, amplitude);
-        goToScene("DataPrepare");
+        goToScene(SceneNames.DataPrepare);
     }
 
     private void CreateUnderagePlayer()

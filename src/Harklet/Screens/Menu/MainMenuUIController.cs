@@ -103,13 +103,13 @@ public sealed partial class MainMenuUIController : Component
     public void goToCheckList()
     {
         Report("CheckList");
-        goToScene("BehaviourChecklist Integrated");
+        goToScene(SceneNames.BehaviourChecklist);
     }
 
     public void showUserGuide()
     {
         Report("UserGuide");
-        goToScene("Intro");
+        goToScene(SceneNames.Intro);
     }
 
     public void goToScene(string scene) => DynamicSceneLoader.Instance.LoadScene(scene, true);
@@ -119,7 +119,7 @@ public sealed partial class MainMenuUIController : Component
         if (DynamicSceneLoader.trialRun)
             DynamicSceneLoader.Instance.startStory();
         else
-            goToScene("SessionOverview");
+            goToScene(SceneNames.SessionOverview);
     }
 
     /// <summary>Plays one game, named without its language, as a demonstration.</summary>
@@ -127,13 +127,13 @@ public sealed partial class MainMenuUIController : Component
     {
         // In a region of one language the hidden drop-down holds just that one; in a region of none it is empty.
         TrialMenu.selectedTrialLanguage = trialLanguageDropdown.Chosen?.Key ?? nameof(LanguageCode.EN_US);
-        Demonstration.Start(scene, TrialMenu.selectedTrialLanguage, origin: "MainMenu");
+        Demonstration.Start(scene, TrialMenu.selectedTrialLanguage, origin: SceneNames.MainMenu);
     }
 
     public void goToLanguageSelection()
     {
         if (IsAccessWord(languagePassword))
-            goToScene("Languages");
+            goToScene(SceneNames.Languages);
         else
             languagePassword.TextColour = Theme.Coral;
     }
@@ -143,7 +143,7 @@ public sealed partial class MainMenuUIController : Component
     public void goToDiagnostics()
     {
         if (IsAccessWord(diagnosticsPassword) || AppOptions.Current.IsDebugBuild)
-            goToScene("Diagnostics");
+            goToScene(SceneNames.Diagnostics);
         else
             diagnosticsPassword.TextColour = Theme.Coral;
     }

@@ -25,8 +25,8 @@ public sealed class RegionChanger : Component
         account.save();
         Log.Info("Changed region to : " + account.appLocale);
         // A load by index leaves no trace, and the menu would take the player form before it for the scene just left.
-        DynamicSceneLoader.Instance.sceneFlowHistory.Add("MainMenu");
-        DynamicSceneLoader.Instance.LoadScene(BuildOrder.MainMenuIndex);
+        DynamicSceneLoader.Instance.sceneFlowHistory.Add(SceneNames.MainMenu);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenuIndex);
     }
 
     protected override void OnEnable()

@@ -52,7 +52,7 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
         Session.Instance.useExistingPlayerData(selectedData);
         Loader.selectStoryLocal(ChildLanguage.StoryVersion, selectedData.child_story.ToString());
         SessionOverview.playerSetupCompleted = true;
-        Loader.LoadScene(SessionOverview.supervisorSetupCompleted ? "SessionSetup" : "SessionOverview", true);
+        Loader.LoadScene(SessionOverview.supervisorSetupCompleted ? SceneNames.SessionSetup : SceneNames.SessionOverview, true);
     }
 
     public void newPlayer()

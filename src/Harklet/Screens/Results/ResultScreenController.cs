@@ -150,14 +150,14 @@ public sealed partial class ResultScreenController : Component, IOverlay
     public void exit()
     {
         ScreenControl.fromGameEnd = true;
-        DynamicSceneLoader.Instance.LoadScene(seenShareScreen ? "MainMenu" : "ShareScreen", true);
+        DynamicSceneLoader.Instance.LoadScene(seenShareScreen ? SceneNames.MainMenu : SceneNames.ShareScreen, true);
         seenShareScreen = true;
     }
 
     public void exitToReview()
     {
         ScreenControl.fromSessionReview = true;
-        DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenu, true);
     }
 
     public void InitConnectionDisplay()

@@ -16,6 +16,6 @@ public sealed class SessionReview : Component, ISessionPressHandler
     {
         Session.setInstance(data);
         ScreenControl.fromSessionReview = true;
-        DynamicSceneLoader.Instance.LoadScene("Results", true);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.Results, true);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ChildStepUI : Component
     public void RepeatInstructions() => audioS.Play();
 
     // This scene is not on the flow stack, whose top is still the session set-up.
-    public void BackToSetup() => DynamicSceneLoader.Instance.LoadScene("SessionSetup", false);
+    public void BackToSetup() => DynamicSceneLoader.Instance.LoadScene(SceneNames.SessionSetup, false);
 
     public void proceedToGame()
     {

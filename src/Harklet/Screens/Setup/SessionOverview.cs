@@ -45,7 +45,7 @@ public sealed class SessionOverview : Component
         if (supervisorSetupValid || supervisorSetupCompleted)
             ShowReview(true);
         else
-            goToStep("SupervisorSetup");
+            goToStep(SceneNames.SupervisorSetup);
     }
 
     public void goToStep(string scene) => DynamicSceneLoader.Instance.LoadScene(scene, true);

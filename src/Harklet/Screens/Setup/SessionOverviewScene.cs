@@ -25,11 +25,11 @@ public sealed class SessionOverviewScene
     private Node Overview() => Kit.Page("Overview",
         Kit.Header(Kit.BackButton(_hub.backToMainMenu), Kit.Text("T_HUB_TITLE", Theme.Title)),
         Kit.Column(Theme.Gap, PlayerRow(), SupervisorRow(), NoiseRow()).Flexible(),
-        Kit.Actions(Kit.Button("Button Proceed", null, () => _hub.goToStep("SessionSetup"), icon: "forward")
+        Kit.Actions(Kit.Button("Button Proceed", null, () => _hub.goToStep(SceneNames.SessionSetup), icon: "forward")
             .Grab(out _hub.proceedToSessionSetupButton).Grab(out _hub.proceedToSessionSetupButtonLabel)));
 
     private Node PlayerRow() =>
-        Row("Button_player", "child", "T_HUB_PLAYER", "T_HUB_PLAYER_DETAIL", () => _hub.goToStep("PlayerList"),
+        Row("Button_player", "child", "T_HUB_PLAYER", "T_HUB_PLAYER_DETAIL", () => _hub.goToStep(SceneNames.PlayerList),
             Status(out _hub.playerCompleteText_button, out _hub.playerCompleteText),
             Tick().As(out _hub.playerSetupTick),
             Cross().As(out _hub.playerSetupCross));
@@ -47,7 +47,7 @@ public sealed class SessionOverviewScene
     private Node NoiseRow()
     {
         var verdict = Session.Instance.backgroundNoiseDb is { } mean ? NoiseVerdict.Of(mean) : null;
-        return Row("Button_noise", "microphone", "T_HUB_NOISE", "T_HUB_NOISE_DETAIL", () => _hub.goToStep("NoiseCheck"),
+        return Row("Button_noise", "microphone", "T_HUB_NOISE", "T_HUB_NOISE_DETAIL", () => _hub.goToStep(SceneNames.NoiseCheck),
             verdict is null ? Kit.Text("T_SETUP_OPTIONAL", Theme.Body.In(Theme.Slate)) : Kit.Text(verdict.TitleKey, Theme.Strong),
             verdict?.Badge(MarkSize));
     }
@@ -78,7 +78,7 @@ public sealed class SessionOverviewScene
                     Fact("T_SESSION_OVERVIEW_7"), Fact("T_SETUP_LOCATION"), Fact("T_SETUP_REFERRAL")),
                 Kit.Notice(Kit.Text("T_SETUP_REUSE_ONLY_IF"))),
             Kit.Actions(
-                Kit.Button("Button Redo", "T_HUB_REDO", () => _hub.goToStep("SupervisorSetup"), Theme.Secondary),
+                Kit.Button("Button Redo", "T_HUB_REDO", () => _hub.goToStep(SceneNames.SupervisorSetup), Theme.Secondary),
                 Kit.Button("Button Reuse", "T_HUB_REUSE", _hub.comeBackToSessionOverview)),
             new SupervisorReview { orderedInfoLabels = values });
 

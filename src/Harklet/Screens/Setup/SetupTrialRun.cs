@@ -7,7 +7,7 @@ public sealed class SetupTrialRun : Component
 
     public void startTrial(string scene)
     {
-        Demonstration.Start(scene, Session.Instance.playerData.child_story.ToString(), origin: "SessionSetup");
+        Demonstration.Start(scene, Session.Instance.playerData.child_story.ToString(), origin: SceneNames.SessionSetup);
         loadingCanvas.SetActive(Stage.Scenes.IsLoading);
     }
 }

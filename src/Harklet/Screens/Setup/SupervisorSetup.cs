@@ -30,7 +30,7 @@ public sealed class SupervisorSetup : Component
     {
         SessionOverview.supervisorSetupCompleted = true;
         SessionOverview.supervisorSetupTimestamp = DeviceDate.Now;
-        DynamicSceneLoader.Instance.LoadScene("SessionOverview", true);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.SessionOverview, true);
     }
 
     protected override void OnStart()

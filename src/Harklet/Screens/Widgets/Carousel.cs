@@ -25,7 +25,7 @@ public sealed class Carousel : Component
     /// <summary>Dropped in regions with a single story language.</summary>
     public Node? regionRemovableSlide;
 
-    public string screenToReturnTo = "MainMenu";
+    public string screenToReturnTo = SceneNames.MainMenu;
 
     private string standardLastButtonText = "";
 
@@ -80,7 +80,7 @@ public sealed class Carousel : Component
     public void returnToMainMenu()
     {
         var loader = DynamicSceneLoader.Instance;
-        if (Stage.Scenes.ActiveName == "PlayerSetup")
+        if (Stage.Scenes.ActiveName == SceneNames.PlayerSetup)
         {
             loader.ClosePlayerForm();
             return;

@@ -8,9 +8,9 @@ public static class GameTiles
 
     /// <param name="play">Gets the game's scene name without its language.</param>
     public static Node Row(Action<string> play) => new("Games", new Row { Spacing = Theme.Space, Across = Align.Centre },
-        Tile("CalibrationObjects", "balloon-game", "T_GAME_BALLOON", "T_GAME_BALLOON_DETAIL", play),
-        Tile("Tone Helicopter Game", "helicopter-game", "T_GAME_HELICOPTER", "T_GAME_HELICOPTER_DETAIL", play),
-        Tile("Speech_AnimalHomes", "animal-game", "T_GAME_ANIMAL", "T_GAME_ANIMAL_DETAIL", play));
+        Tile(SceneNames.CalibrationObjects, "balloon-game", "T_GAME_BALLOON", "T_GAME_BALLOON_DETAIL", play),
+        Tile(SceneNames.ToneHelicopterGame, "helicopter-game", "T_GAME_HELICOPTER", "T_GAME_HELICOPTER_DETAIL", play),
+        Tile(SceneNames.SpeechAnimalHomes, "animal-game", "T_GAME_ANIMAL", "T_GAME_ANIMAL_DETAIL", play));
 
     private static Node Tile(string scene, string picture, string titleKey, string detailKey, Action<string> play) =>
         Kit.Tile($"Try {scene}", () => play(scene), new Column { Padding = Theme.Gap, Spacing = Theme.Tight },

@@ -61,7 +61,7 @@ public sealed class AccountTests
         web.Answer("access/api/region/", "", 503);
 
         DynamicSceneLoader.Instance.LoadScene(0);
-        app.AwaitScene("MainMenu");
+        app.AwaitScene(SceneNames.MainMenu);
 
         Assert.Equal("MX", Account.Instance.appLocale);
         Assert.NotSame(Session.Instance, Assert.Single(SessionCollection.instance.sessions));

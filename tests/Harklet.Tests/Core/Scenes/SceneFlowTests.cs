@@ -12,56 +12,85 @@ public sealed class SceneFlowTests : IDisposable
     public SceneFlowTests()
     {
         string[] screens =
-            ["StartUp", "MainMenu", "SessionOverview", "PlayerSetup", "SessionSetup", "Adult_Transition", "DataPrepare"];
+        [
+            SceneNames.StartUp, SceneNames.MainMenu, SceneNames.SessionOverview, SceneNames.PlayerSetup, SceneNames.SessionSetup,
+            SceneNames.AdultTransition, SceneNames.DataPrepare,
+        ];
         _host.Stage.Scenes.Register(screens.Select(name => new SceneDefinition(name, () => new Node(name))));
-        foreach (var game in _loader.sceneList.Append("CalibrationObjects"))
+        foreach (var game in _loader.sceneList.Append(SceneNames.CalibrationObjects))
             _host.Stage.Scenes.Register(BuildOrder.PerLanguage(game, _ => new Node(game)));
     }
 
     public void Dispose() => _host.Dispose();
 
-    [Theory]
-    [InlineData("MainMenu SessionOverview PlayerSetup", 1, "SessionOverview", "MainMenu SessionOverview")]
-    [InlineData("MainMenu PlayerSetup SessionOverview", 1, "MainMenu", "MainMenu")]
-    [InlineData("MainMenu SessionSetup PlayerSetup DataPrepare", 2, "SessionSetup", "MainMenu SessionSetup")]
-    [InlineData("MainMenu 4 PlayerSetup", 1, "SessionSetup", "MainMenu 4")]
-    [InlineData("PlayerSetup", 1, "MainMenu", "MainMenu")]
-    [InlineData("", 1, "MainMenu", "MainMenu")]
-    public void Going_back_follows_the_stack(string flow, int steps, string scene, string flowAfter)
+    // Entries of the stack are names, or build indices in decimal.
+    public static TheoryData<string[], int, string, string[]> WaysBack => new()
     {
-        _loader.sceneFlow = [.. flow.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        {
+            [SceneNames.MainMenu, SceneNames.SessionOverview, SceneNames.PlayerSetup], 1, SceneNames.SessionOverview,
+            [SceneNames.MainMenu, SceneNames.SessionOverview]
+        },
+        {
+            [SceneNames.MainMenu, SceneNames.PlayerSetup, SceneNames.SessionOverview], 1, SceneNames.MainMenu,
+            [SceneNames.MainMenu]
+        },
+        {
+            [SceneNames.MainMenu, SceneNames.SessionSetup, SceneNames.PlayerSetup, SceneNames.DataPrepare], 2,
+            SceneNames.SessionSetup, [SceneNames.MainMenu, SceneNames.SessionSetup]
+        },
+        { [SceneNames.MainMenu, "4", SceneNames.PlayerSetup], 1, SceneNames.SessionSetup, [SceneNames.MainMenu, "4"] },
+        { [SceneNames.PlayerSetup], 1, SceneNames.MainMenu, [SceneNames.MainMenu] },
+        { [], 1, SceneNames.MainMenu, [SceneNames.MainMenu] },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysBack))]
+    public void Going_back_follows_the_stack(string[] flow, int steps, string scene, string[] flowAfter)
+    {
+        _loader.sceneFlow = [.. flow];
 
         Assert.Equal(scene, After(() => _loader.loadPreviousScene(steps)));
 
-        Assert.Equal(flowAfter, string.Join(' ', _loader.sceneFlow));
+        Assert.Equal(flowAfter, _loader.sceneFlow);
         Assert.Equal([scene], _loader.sceneFlowHistory);
     }
 
+    public static TheoryData<float, string[]> Stories => new()
+    {
+        { 17.99f, [InArabic(SceneNames.HelicopterIntro), Tone, InArabic(SceneNames.HelicopterOutro), Speech] },
+        { 18, [SceneNames.AdultTransition, Tone, SceneNames.AdultTransition, Speech, SceneNames.AdultTransition] },
+    };
+
+    private static string Tone => InArabic(SceneNames.ToneHelicopterGame);
+
+    private static string Speech => InArabic(SceneNames.SpeechAnimalHomes);
+
     [Theory]
-    [InlineData(17.99f, "Helicopter_intro_AR,Tone Helicopter Game_AR,Helicopter_outro_AR,Speech_AnimalHomes_AR")]
-    [InlineData(18, "Adult_Transition,Tone Helicopter Game_AR,Adult_Transition,Speech_AnimalHomes_AR,Adult_Transition")]
-    public void The_story_runs_through_the_list_for_the_players_age(float age, string games)
+    [MemberData(nameof(Stories))]
+    public void The_story_runs_through_the_list_for_the_players_age(float age, string[] games)
     {
         Session.Instance.calculatedAge = age;
         _loader.selectStoryLocal("Brisk", "AR");
 
         List<string> played = [After(_loader.startStory)];
-        while (played.Count < 9 && played[^1] != "DataPrepare")
+        while (played.Count < 9 && played[^1] != SceneNames.DataPrepare)
             played.Add(After(_loader.nextScene));
 
-        Assert.Equal(games + ",GameFinishedSatchel_AR,DataPrepare", string.Join(',', played));
-        Assert.Equal(["DataPrepare"], _loader.sceneFlow);
+        Assert.Equal([.. games, InArabic(SceneNames.GameFinishedSatchel), SceneNames.DataPrepare], played);
+        Assert.Equal([SceneNames.DataPrepare], _loader.sceneFlow);
     }
 
     [Fact]
     public void An_unset_story_language_plays_the_regions_first()
     {
         Account.Instance.appLocale = "HK";
-        Assert.Equal("Helicopter_intro_ZH_YUE", After(_loader.startStory));
+        Assert.Equal(SceneNames.InLanguage(SceneNames.HelicopterIntro, LanguageCode.ZH_YUE), After(_loader.startStory));
 
         _loader.selectStoryLocal("Brisk", nameof(LanguageCode.UNSET));
-        Assert.Equal("CalibrationObjects_ZH_YUE", After(_loader.doCalibrationGame));
-        Assert.Equal("Speech_AnimalHomes_ZH_YUE", After(() => _loader.doTrialScene("Speech_AnimalHomes", "UNSET")));
+        Assert.Equal(SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.ZH_YUE), After(_loader.doCalibrationGame));
+        Assert.Equal(
+            SceneNames.InLanguage(SceneNames.SpeechAnimalHomes, LanguageCode.ZH_YUE),
+            After(() => _loader.doTrialScene(SceneNames.SpeechAnimalHomes, "UNSET")));
     }
 
     [Fact]
@@ -72,7 +101,7 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Empty(_loader.sceneFlow);
         Assert.Contains(_host.Log.Lines, line => line.Contains("'Nowhere'"));
 
-        _loader.LoadScene("SessionSetup", true);
+        _loader.LoadScene(SceneNames.SessionSetup, true);
         _loader.LoadScene(1);
         Assert.True(Account.Instance.ShowsLoadingCover);
         _host.Step();
@@ -80,17 +109,17 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Theory]
-    [InlineData("finish", "SessionSetup")]
-    [InlineData("menu", "MainMenu")]
-    [InlineData("restart", "StartUp")]
+    [InlineData("finish", SceneNames.SessionSetup)]
+    [InlineData("menu", SceneNames.MainMenu)]
+    [InlineData("restart", SceneNames.StartUp)]
     public void A_demonstration_leaves_no_trace_however_it_ends(string ending, string scene)
     {
         var real = Session.Instance;
         real.useExistingPlayerData(Player.dummyPlayer());
         var before = Json.Write(real);
-        (DynamicSceneLoader.trialRun, DynamicSceneLoader.trialOrigin) = (true, "SessionSetup");
+        (DynamicSceneLoader.trialRun, DynamicSceneLoader.trialOrigin) = (true, SceneNames.SessionSetup);
 
-        After(() => _loader.doTrialScene("Tone Helicopter Game", "EN_AU"));
+        After(() => _loader.doTrialScene(SceneNames.ToneHelicopterGame, "EN_AU"));
         After(_loader.reloadScene);
         Assert.Equal((0.12f, real.calculatedAge), (Session.Instance.calibration.lin, Session.Instance.calculatedAge));
         AdultCalibrationDataManager.Instance.saveData();
@@ -110,14 +139,14 @@ public sealed class SceneFlowTests : IDisposable
     [Fact]
     public void Trouble_with_the_files_waits_until_the_games_are_over()
     {
-        After(() => _loader.LoadScene("Speech_AnimalHomes_EN_AU", false));
+        After(() => _loader.LoadScene(SceneNames.InLanguage(SceneNames.SpeechAnimalHomes, LanguageCode.EN_AU), false));
         StorageTroubleTests.Obstruct("hk.dat");
 
         Session.Instance.testEnd();
         _host.Run(1);
         Assert.False(Account.Instance.ConnectionScreenIsActive());
 
-        After(() => _loader.LoadScene("MainMenu", false));
+        After(() => _loader.LoadScene(SceneNames.MainMenu, false));
         _host.Step();
         Assert.Equal(Translator.Text("T_STORAGE_SAVE_FAILED"), Account.Instance.connectionScreen.Message.Text);
     }
@@ -130,7 +159,8 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Equal("", After(() => _loader.editPlayer(online, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null)));
         Assert.True(Account.Instance.ConnectionScreenIsActive());
 
-        Assert.Equal("PlayerSetup", After(() => _loader.editPlayer(here, DynamicSceneLoader.PlayerFlow.PAST_SESSIONS, null)));
+        Assert.Equal(
+            SceneNames.PlayerSetup, After(() => _loader.editPlayer(here, DynamicSceneLoader.PlayerFlow.PAST_SESSIONS, null)));
         Assert.Equal((here, true), (Player.currentPlayer, _loader.selectedPreviousPlayer));
         After(() => _loader.loadPreviousScene(1));
         Assert.True(_loader.previouslyEditingPlayer());
@@ -151,6 +181,8 @@ public sealed class SceneFlowTests : IDisposable
         Assert.NotEqual(default, SessionOverview.supervisorSetupTimestamp);
         Assert.NotNull(AdultCalibrationDataManager.Instance.data);
     }
+
+    private static string InArabic(string stem) => SceneNames.InLanguage(stem, LanguageCode.AR);
 
     private string After(Action change)
     {

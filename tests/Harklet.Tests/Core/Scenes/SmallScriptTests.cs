@@ -19,7 +19,7 @@ public sealed class SmallScriptTests : IDisposable
 
         form.postCode = "2000";
         _app.Click("Start");
-        _app.AwaitScene("Intro", 1);
+        _app.AwaitScene(SceneNames.Intro, 1);
     }
 
     [Fact]

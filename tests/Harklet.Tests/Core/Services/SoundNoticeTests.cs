@@ -5,7 +5,7 @@ namespace Harklet.Tests;
 public sealed class SoundNoticeTests : IDisposable
 {
     private const string Notice = "No Sound";
-    private const string Game = "CalibrationObjects_Test";
+    private const string Game = SceneNames.CalibrationObjects + "_Test";
 
     private readonly HeadlessApp _app = new();
 
@@ -50,7 +50,7 @@ public sealed class SoundNoticeTests : IDisposable
         Assert.Equal((true, true), (_app.IsShown(Notice), _app.Stage.Time.IsHeld));
 
         _app.Click("Button Leave Game");
-        _app.AwaitScene("MainMenu");
+        _app.AwaitScene(SceneNames.MainMenu);
         _app.Step();
         Assert.Equal((false, false), (_app.IsShown(Notice), _app.Stage.Time.IsHeld));
     }

@@ -17,7 +17,10 @@ internal sealed class BalloonGame : GameApp<BalloonGame>
         ScreenControl.callibrationScreen = who;
         Results.speech_adult_average = who == ScreenControl.Child ? -57.2f : 0;
         if (open)
-            Open($"CalibrationObjects_{LocaleLanguageMapping.getSupervisorLanguage()}", pushOnFlow: false);
+        {
+            var language = LocaleLanguageMapping.getSupervisorLanguage();
+            Open(SceneNames.InLanguage(SceneNames.CalibrationObjects, language), pushOnFlow: false);
+        }
     }
 
     public static CalibrationData Results => Session.Instance.calibration;

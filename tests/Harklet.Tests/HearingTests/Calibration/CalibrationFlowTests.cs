@@ -117,7 +117,7 @@ public sealed class CalibrationFlowTests
         app.OpenGate();
         app.PassGate();
         app.RunUntil(() => game.IsDestroyed);
-        Assert.Equal(("MainMenu", 1f, 1f), (app.SceneName, app.Stage.Time.Scale, app.Stage.Mixer.ListenerVolume));
+        Assert.Equal((SceneNames.MainMenu, 1f, 1f), (app.SceneName, app.Stage.Time.Scale, app.Stage.Mixer.ListenerVolume));
         Assert.Empty(SessionCollection.instance.sessions);
     }
 
@@ -143,7 +143,8 @@ public sealed class CalibrationFlowTests
         app.Step();
         var session = Session.Instance;
         Assert.Equal(isAdult ? (1, 0) : (0, 1), (session.repeatedCalibrationAdult, session.repeatedCalibrationChild));
-        Assert.Equal((isAdult ? "CalibrationObjects_EN_AU" : "ChildStep", 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
+        var next = isAdult ? SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.EN_AU) : SceneNames.ChildStep;
+        Assert.Equal((next, 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
     }
 
     [Fact]
@@ -152,7 +153,7 @@ public sealed class CalibrationFlowTests
         using var app = new BalloonGame(ScreenControl.Child, open: false);
         Session.Instance.lowASESkippedL = Session.Instance.lowASESkippedR = true;
 
-        app.Open("CalibrationObjects_EN_AU");
+        app.Open(SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.EN_AU));
 
         Assert.False(Session.Instance.lowASESkippedL || Session.Instance.lowASESkippedR);
     }

@@ -27,7 +27,7 @@ public sealed class CalibrationTrackTests
         Assert.Equal(Results.speech_adult_average, AdultCalibrationDataManager.Instance.getData()!.adultCalAverage);
 
         app.AwaitExit();
-        Assert.Equal(("SupervisorSetup", 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
+        Assert.Equal((SceneNames.SupervisorSetup, 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class CalibrationTrackTests
         Assert.Equal(0.2754, Results.lin, 3);
 
         app.AwaitExit();
-        Assert.Equal("Helicopter_intro_EN_AU", app.SceneName);
+        Assert.Equal(SceneNames.InLanguage(SceneNames.HelicopterIntro, LanguageCode.EN_AU), app.SceneName);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class CalibrationTrackTests
         using var app = new BalloonGame(ScreenControl.Child, open: false);
         var picked = new List<string> { "Teapot", "Bathtub", "Snowman", "Cupcake", "Rainbow" }[..known];
         ToggleCode.chosenNames = [.. picked, "No such word"];
-        app.Open("CalibrationObjects_ES_MX");
+        app.Open(SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.ES_MX));
 
         var shown = app.Game.inputContainers.Select(slot => slot.RequireInChildren<Image>().Picture!.Name).ToHashSet();
         Assert.Equal(5, shown.Count);
@@ -92,13 +92,13 @@ public sealed class CalibrationTrackTests
         using var app = new BalloonGame(ScreenControl.Child, open: false);
         var real = Session.Instance;
         DynamicSceneLoader.trialRun = true;
-        DynamicSceneLoader.Instance.doTrialScene("CalibrationObjects", "EN_AU");
+        DynamicSceneLoader.Instance.doTrialScene(SceneNames.CalibrationObjects, "EN_AU");
         app.Step();
         app.PassTutorial().Play("RRRRRWR").AwaitStimulus();
         Assert.Equal(0.1f, app.Stage.Mixer.ListenerVolume);
         app.Play("R").AwaitExit();
 
-        Assert.Equal(("MainMenu", 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
+        Assert.Equal((SceneNames.MainMenu, 1f), (app.SceneName, app.Stage.Mixer.ListenerVolume));
         Assert.Equal((0, 0f), (real.calibration.speech_child_practiceMark_L, real.timeStampChildStart));
     }
 }

@@ -4,7 +4,7 @@ namespace Harklet.Tests;
 
 public sealed class NoiseCheckTests : SetupFixture
 {
-    public NoiseCheckTests() => ClickTo("Button_noise", "NoiseCheck");
+    public NoiseCheckTests() => ClickTo("Button_noise", SceneNames.NoiseCheck);
 
     private MicSequence Check => App.Find<MicSequence>();
 
@@ -22,7 +22,7 @@ public sealed class NoiseCheckTests : SetupFixture
         AwaitVerdict();
         Assert.StartsWith(advice, Check.noiseText.Text, StringComparison.Ordinal);
 
-        ClickTo("Button Proceed", "SessionOverview");
+        ClickTo("Button Proceed", SceneNames.SessionOverview);
         Assert.Equal(level, Session.Instance.backgroundNoiseDb);
         Assert.True(App.IsShown(summary));
         Assert.False(App.Stage.Microphone.IsRecording);
@@ -41,12 +41,12 @@ public sealed class NoiseCheckTests : SetupFixture
         App.Click("Button Again");
         App.Click("Button Measure");
         AwaitVerdict();
-        ClickTo("Button Discard", "SessionOverview");
+        ClickTo("Button Discard", SceneNames.SessionOverview);
         Assert.Null(Session.Instance.backgroundNoiseDb);
 
-        ClickTo("Button_player", "PlayerList");
-        ClickTo("Button Back", "SessionOverview");
-        ClickTo("Button Back", "MainMenu");
+        ClickTo("Button_player", SceneNames.PlayerList);
+        ClickTo("Button Back", SceneNames.SessionOverview);
+        ClickTo("Button Back", SceneNames.MainMenu);
     }
 
     [Fact]
@@ -90,11 +90,11 @@ public sealed class NoiseCheckTests : SetupFixture
     public void Without_a_microphone_it_says_so_and_can_be_left()
     {
         App.Microphone.Devices = [];
-        App.Open("NoiseCheck");
+        App.Open(SceneNames.NoiseCheck);
 
         Assert.StartsWith("Could not connect to the microphone", Check.textAssessment.Text, StringComparison.Ordinal);
         Assert.False(App.IsShown("Button Measure"));
-        ClickTo("Button Back", "SessionOverview");
+        ClickTo("Button Back", SceneNames.SessionOverview);
     }
 
     [Fact]

@@ -88,9 +88,14 @@ public sealed class TestEngineTests : IDisposable
         Assert.Equal(0.25f, faded.Volume, 0.005f);
     }
 
+    public static TheoryData<float, string, double> ScenesBeforeToneGame => new()
+    {
+        { 17.9f, SceneNames.InLanguage(SceneNames.HelicopterIntro, LanguageCode.ES_MX), 9 },
+        { 18, SceneNames.AdultTransition, 5.8 },
+    };
+
     [Theory]
-    [InlineData(17.9f, "Helicopter_intro_ES_MX", 9)]
-    [InlineData(18, "Adult_Transition", 5.8)]
+    [MemberData(nameof(ScenesBeforeToneGame))]
     public void The_scene_before_the_tone_game_depends_on_the_age_and_moves_on_by_itself(float age, string scene, double seconds)
     {
         Session.Instance.calculatedAge = age;
@@ -99,7 +104,7 @@ public sealed class TestEngineTests : IDisposable
         _app.Run(seconds - 0.1);
         Assert.Equal(scene, _app.SceneName);
 
-        _app.AwaitScene("Tone Helicopter Game_ES_MX", 1);
+        _app.AwaitScene(SceneNames.InLanguage(SceneNames.ToneHelicopterGame, LanguageCode.ES_MX), 1);
     }
 
     [Theory]
@@ -109,12 +114,12 @@ public sealed class TestEngineTests : IDisposable
     {
         Session.Instance.calculatedAge = age;
         DynamicSceneLoader.Instance.currentScene = isAsked ? 4 : 5;
-        _app.Open("GameFinishedSatchel_EN_AU");
+        _app.Open(SceneNames.InLanguage(SceneNames.GameFinishedSatchel, LanguageCode.EN_AU));
         Assert.Equal(isAsked, !_app.Listen(3).IsSilent);
 
         if (isAsked)
             _app.Click(_app.Find<MessageController>().goToResultsButton);
-        _app.AwaitScene("DataPrepare", 1);
+        _app.AwaitScene(SceneNames.DataPrepare, 1);
     }
 
     private static AudioClip Steady(float level, float seconds) =>

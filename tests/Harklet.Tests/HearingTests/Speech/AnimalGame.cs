@@ -5,7 +5,7 @@ namespace Harklet.Tests;
 
 internal sealed class AnimalGame : GameApp<AnimalGame>
 {
-    public const string Scene = "Speech_AnimalHomes";
+    public const string Scene = SceneNames.SpeechAnimalHomes;
 
     public AnimalGame(
         HeadlessAppOptions? options = null, Action<Session>? prepare = null, LanguageCode story = LanguageCode.EN_AU)

@@ -22,7 +22,7 @@ public sealed class SpeechGameTests
         app.Play(Practice + "RRWR-RRWRRW");
         app.Run(1.5);
         app.Game.Resume();
-        app.AwaitScene("GameFinishedSatchel_EN_AU");
+        app.AwaitScene(SceneNames.InLanguage(SceneNames.GameFinishedSatchel, LanguageCode.EN_AU));
 
         using var nextRun = app.Restart();
         var stored = Assert.Single(SessionCollection.instance.sessions);
@@ -42,7 +42,7 @@ public sealed class SpeechGameTests
         using var app = new AnimalGame(prepare: session => session.calculatedAge = 18).PassTutorial();
         app.Play(Practice + new string('R', 16));
 
-        app.AwaitScene("Adult_Transition", seconds: 6);
+        app.AwaitScene(SceneNames.AdultTransition, seconds: 6);
         Assert.Equal(16, Assert.Single(SessionCollection.instance.sessions).testSpeech.n);
     }
 
@@ -214,7 +214,7 @@ public sealed class SpeechGameTests
         app.Play(answers);
         app.OpenGate();
         app.PassGate();
-        app.AwaitScene("MainMenu");
+        app.AwaitScene(SceneNames.MainMenu);
         app.Run(0.1);
 
         Assert.True(app.Listen(1).IsSilent);
@@ -226,14 +226,14 @@ public sealed class SpeechGameTests
     public void A_demonstration_ends_after_eight_words_and_leaves_no_trace()
     {
         using var app = new AnimalGame();
-        app.Open("MainMenu");
+        app.Open(SceneNames.MainMenu);
         var real = Session.Instance;
-        (DynamicSceneLoader.trialRun, DynamicSceneLoader.trialOrigin) = (true, "MainMenu");
+        (DynamicSceneLoader.trialRun, DynamicSceneLoader.trialOrigin) = (true, SceneNames.MainMenu);
         DynamicSceneLoader.Instance.doTrialScene(AnimalGame.Scene, "EN_AU");
         app.Step();
         app.PassTutorial();
         app.Play(Practice + "RRR");
-        app.AwaitScene("MainMenu", seconds: 7);
+        app.AwaitScene(SceneNames.MainMenu, seconds: 7);
 
         Assert.Empty(real.testSpeech.trials);
         Assert.Equal((Test.StillPractising, false), (real.testSpeech.practiceMarker, real.PastCalibration[1]));
@@ -244,7 +244,7 @@ public sealed class SpeechGameTests
     public void The_automatic_player_answers_from_its_list_and_finishes_the_game()
     {
         using var app = new AnimalGame(prepare: _ => AutoPlayData.engaged = true);
-        app.AwaitScene("GameFinishedSatchel_EN_AU", seconds: 20);
+        app.AwaitScene(SceneNames.InLanguage(SceneNames.GameFinishedSatchel, LanguageCode.EN_AU), seconds: 20);
 
         var answers = AnimalGame.Trials.SkipLast(1).Select(trial => trial.correct).ToList();
         Assert.Equal(AutoPlayData.boolDict[AutoPlayData.Speech][1..(answers.Count + 1)], answers);

@@ -7,7 +7,7 @@ namespace Harklet.Tests;
 internal sealed class HelicopterGame : GameApp<HelicopterGame>
 {
     public HelicopterGame(HeadlessAppOptions? options = null, Action<Session>? prepare = null) : base(options) =>
-        OpenInStory("Tone Helicopter Game", LanguageCode.EN_AU, prepare);
+        OpenInStory(SceneNames.ToneHelicopterGame, LanguageCode.EN_AU, prepare);
 
     public static List<Trial> Trials => Session.Instance.testTone.trials;
 

@@ -8,9 +8,14 @@ public sealed class SceneChangeTests
 {
     private const int Grid = 8;
 
+    public static TheoryData<float, string> ScenesBefore => new()
+    {
+        { 6, SceneNames.InLanguage(SceneNames.HelicopterIntro, LanguageCode.EN_AU) },
+        { 30, SceneNames.AdultTransition },
+    };
+
     [Theory]
-    [InlineData(6, "Helicopter_intro_EN_AU")]
-    [InlineData(30, "Adult_Transition")]
+    [MemberData(nameof(ScenesBefore))]
     public void No_frame_before_the_helicopter_game_is_blank(float age, string before)
     {
         using var app = new HeadlessApp(new HeadlessAppOptions { Width = 800, Height = 450 });
@@ -32,7 +37,7 @@ public sealed class SceneChangeTests
             app.Step();
         }
 
-        Assert.Equal("Tone Helicopter Game_EN_AU", app.SceneName);
+        Assert.Equal(SceneNames.InLanguage(SceneNames.ToneHelicopterGame, LanguageCode.EN_AU), app.SceneName);
         Assert.True(blank is [], $"{blank.Count} blank frames, from {blank.FirstOrDefault():F2} s to {blank.LastOrDefault():F2} s");
     }
 

@@ -28,7 +28,7 @@ public sealed class ToneGameTests(ITestOutputHelper output)
         Assert.Equal(("noUserAction", -100), (HelicopterGame.Trials[0].stimuliChosen, HelicopterGame.Trials[0].reactionMs));
         Assert.InRange(HelicopterGame.Trials[1].reactionMs, 0.01, 0.2);
         Assert.Empty(Session.Instance.totalPauses);
-        app.AwaitScene("Helicopter_outro_EN_AU", 10);
+        app.AwaitScene(SceneNames.InLanguage(SceneNames.HelicopterOutro, LanguageCode.EN_AU), 10);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class ToneGameTests(ITestOutputHelper output)
         app.Click(skip);
         app.Click(skip);
 
-        app.AwaitScene("Helicopter_outro_EN_AU", 10);
+        app.AwaitScene(SceneNames.InLanguage(SceneNames.HelicopterOutro, LanguageCode.EN_AU), 10);
         Assert.Equal((true, 2), (Session.Instance.skippedTone, DynamicSceneLoader.Instance.currentScene));
     }
 
@@ -148,18 +148,18 @@ public sealed class ToneGameTests(ITestOutputHelper output)
     public void A_demonstration_plays_eight_tones_at_one_level_and_leaves_no_trace()
     {
         using var app = new HelicopterGame();
-        app.Open("MainMenu");
+        app.Open(SceneNames.MainMenu);
         var real = Session.Instance;
         app.Click("Try a Game");
         app.Click("Try Tone Helicopter Game");
-        app.AwaitScene("Tone Helicopter Game_EN_AU");
+        app.AwaitScene(SceneNames.InLanguage(SceneNames.ToneHelicopterGame, LanguageCode.EN_AU));
         app.PassTutorial();
         app.Play("RRRRRRR");
         app.AwaitTrial();
         Assert.Equal(0.12f, app.Game.stimuli.audioSource.Volume);
         app.Press();
 
-        app.AwaitScene("MainMenu", 20);
+        app.AwaitScene(SceneNames.MainMenu, 20);
         Assert.True(app.IsShown("Trial Advice"));
         Assert.Equal((0, 0), (real.testTone.trials.Count, SessionCollection.instance.sessions.Count));
     }

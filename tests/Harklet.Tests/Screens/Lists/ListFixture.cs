@@ -70,6 +70,6 @@ public abstract class ListFixture : IDisposable
     {
         if (loggedInAs is not null)
             App.LogIn(Portal, loggedInAs);
-        App.Open("PlayerList");
+        App.Open(SceneNames.PlayerList);
     }
 }

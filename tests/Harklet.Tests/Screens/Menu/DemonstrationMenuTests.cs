@@ -10,16 +10,16 @@ public sealed class DemonstrationMenuTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Theory]
-    [InlineData("CalibrationObjects")]
-    [InlineData("Tone Helicopter Game")]
-    [InlineData("Speech_AnimalHomes")]
+    [InlineData(SceneNames.CalibrationObjects)]
+    [InlineData(SceneNames.ToneHelicopterGame)]
+    [InlineData(SceneNames.SpeechAnimalHomes)]
     public void A_game_plays_in_the_chosen_language_and_comes_back_to_the_advice(string game)
     {
         ScreenControl.callibrationScreen = ScreenControl.Adult;
         OpenWith("EN_AU,ZH_CMN");
         _app.Choose("Trial Language", "普通话");
         _app.Click($"Try {game}");
-        _app.AwaitScene($"{game}_ZH_CMN", 1);
+        _app.AwaitScene(SceneNames.InLanguage(game, LanguageCode.ZH_CMN), 1);
         Assert.Equal(ScreenControl.Child, ScreenControl.callibrationScreen);
 
         _app.Click("Demonstration Menu");
@@ -40,7 +40,7 @@ public sealed class DemonstrationMenuTests : IDisposable
         Assert.Equal(hasChoice, _app.IsShown("Trial Language"));
 
         _app.Click("Try Speech_AnimalHomes");
-        _app.AwaitScene($"Speech_AnimalHomes_{played}", 1);
+        _app.AwaitScene(SceneNames.InLanguage(SceneNames.SpeechAnimalHomes, Enum.Parse<LanguageCode>(played)), 1);
         Assert.Equal(played, TrialMenu.selectedTrialLanguage);
     }
 

@@ -40,7 +40,7 @@ public sealed class MainMenuTests : IDisposable
         bool review, bool gameEnd, bool trial, string events, string? section)
     {
         (ScreenControl.fromSessionReview, ScreenControl.fromGameEnd, DynamicSceneLoader.trialRun) = (review, gameEnd, trial);
-        _app.Open("MainMenu");
+        _app.Open(SceneNames.MainMenu);
 
         Assert.Equal(events, string.Join(',', Selections));
         Assert.Equal(section, Menu.windowContainer.Children.SingleOrDefault(node => node.IsShown)?.Name);
@@ -77,8 +77,8 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("brightOTTER", "Languages")]
-    [InlineData("BrightOtter ", "MainMenu")]
+    [InlineData("brightOTTER", SceneNames.Languages)]
+    [InlineData("BrightOtter ", SceneNames.MainMenu)]
     public void The_language_scene_needs_the_access_word(string typed, string scene)
     {
         _app.Click("Settings");
@@ -92,9 +92,9 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "", "MainMenu")]
-    [InlineData(false, "brightotter", "Diagnostics")]
-    [InlineData(true, "", "Diagnostics")]
+    [InlineData(false, "", SceneNames.MainMenu)]
+    [InlineData(false, "brightotter", SceneNames.Diagnostics)]
+    [InlineData(true, "", SceneNames.Diagnostics)]
     public void Diagnostics_need_the_access_word_except_in_a_debug_build(bool isDebugBuild, string typed, string scene)
     {
         using var app = _app.Restart(options => options with { App = new() { IsDebugBuild = isDebugBuild } });
@@ -141,7 +141,7 @@ public sealed class MainMenuTests : IDisposable
     public void The_user_guide_can_be_skipped_from_its_second_showing_on()
     {
         _app.Click("Read the Guide");
-        _app.AwaitScene("Intro");
+        _app.AwaitScene(SceneNames.Intro);
         Assert.False(_app.IsShown("Button Skip"));
         for (var slide = 0; slide < 4; slide++)
         {
@@ -151,7 +151,7 @@ public sealed class MainMenuTests : IDisposable
 
         _app.Click("Read the Guide");
         _app.Click("Button Skip");
-        _app.AwaitScene("MainMenu");
+        _app.AwaitScene(SceneNames.MainMenu);
     }
 
     [Fact]

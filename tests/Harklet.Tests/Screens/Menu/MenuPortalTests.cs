@@ -48,7 +48,7 @@ public sealed class MenuPortalTests : IDisposable
 
         Assert.Equal(2024, Assert.Single(PlayerCollection.instance.OnDeviceplayers).d_DOBYear);
         Assert.NotEqual(installation, Account.Instance.installationID);
-        Assert.Equal("MainMenu", _app.SceneName);
+        Assert.Equal(SceneNames.MainMenu, _app.SceneName);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class MenuPortalTests : IDisposable
     {
         EnterTestMode();
         _app.Click(button);
-        _app.AwaitScene("DataPrepare", 1);
+        _app.AwaitScene(SceneNames.DataPrepare, 1);
         _app.Click("Button Proceed");
         _app.RunUntil(() => Session.Instance.backEndSent == 1, 5);
 
@@ -85,7 +85,7 @@ public sealed class MenuPortalTests : IDisposable
     private void EnterTestMode()
     {
         Account.Instance.email = AppOptions.Current.TestModeWord;
-        _app.Open("MainMenu");
+        _app.Open(SceneNames.MainMenu);
     }
 
     private void PressLoginControl(string labelKey, Picture icon)

@@ -33,7 +33,7 @@ public sealed class PlayerEditTests : IDisposable
         Assert.Equal("Age", form.carousel.currentSlide.Name);
         Assert.False(form.warningPanel.IsShown);
         _app.SavePlayerForm();
-        _app.AwaitScene("PlayerList");
+        _app.AwaitScene(SceneNames.PlayerList);
         Assert.Equivalent(before, p, strict: true);
     }
 
@@ -91,7 +91,8 @@ public sealed class PlayerEditTests : IDisposable
         if (way != "save")
             Assert.Equivalent(before, edited, strict: true);
         // Going back from here must not lead into the form again.
-        Assert.Equal((who, way) == ("new", "close") ? ["SessionOverview"] : ["SessionOverview", "PlayerList"],
+        Assert.Equal(
+            (who, way) == ("new", "close") ? [SceneNames.SessionOverview] : [SceneNames.SessionOverview, SceneNames.PlayerList],
             DynamicSceneLoader.Instance.sceneFlow);
     }
 
@@ -104,7 +105,7 @@ public sealed class PlayerEditTests : IDisposable
 
         Assert.False(_app.OpenForm().editingPlayer);
         Leave("close");
-        Assert.Equal("SessionOverview", _app.SceneName);
+        Assert.Equal(SceneNames.SessionOverview, _app.SceneName);
 
         _app.OpenForm(kim);
         _app.Click("adultTestingAdult");
@@ -128,7 +129,7 @@ public sealed class PlayerEditTests : IDisposable
         _app.ClickCardButton(choice);
         if (choice == "T_COMMON_6")
             _app.ClickCardButton("T_COMMON_2");
-        _app.AwaitScene("PlayerList");
+        _app.AwaitScene(SceneNames.PlayerList);
         Assert.Equal((name, "North School"), Mia());
 
         using var next = _app.Restart();
@@ -153,8 +154,8 @@ public sealed class PlayerEditTests : IDisposable
             _app.SavePlayerForm();
         else if (way == "close")
             _app.Click("Button Close");
-        for (var presses = 0; way == "back" && _app.SceneName == "PlayerSetup" && presses < 7; presses++)
+        for (var presses = 0; way == "back" && _app.SceneName == SceneNames.PlayerSetup && presses < 7; presses++)
             _app.GoBack();
-        _app.RunUntil(() => _app.SceneName != "PlayerSetup");
+        _app.RunUntil(() => _app.SceneName != SceneNames.PlayerSetup);
     }
 }

@@ -27,17 +27,17 @@ internal static class PlayerFormFixture
 
     public static KidDetailsController OpenForm(this HeadlessApp app, Player? edited = null)
     {
-        if (app.SceneName != "PlayerList")
+        if (app.SceneName != SceneNames.PlayerList)
         {
-            app.Open("SessionOverview");
-            app.Open("PlayerList");
+            app.Open(SceneNames.SessionOverview);
+            app.Open(SceneNames.PlayerList);
         }
 
         if (edited is null)
             DynamicSceneLoader.Instance.createNewPlayer();
         else
             DynamicSceneLoader.Instance.editPlayer(edited, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null);
-        app.AwaitScene("PlayerSetup");
+        app.AwaitScene(SceneNames.PlayerSetup);
         app.Run(0.5);
         return app.Find<KidDetailsController>();
     }

@@ -34,7 +34,7 @@ public sealed class PlayerFormTests : IDisposable
         _app.Choose("Gender", Translator.Text("T_LOGIN_24"));
         _app.Retype("Notes field", "Has a cold");
         _app.SavePlayerForm();
-        _app.AwaitScene("PlayerList");
+        _app.AwaitScene(SceneNames.PlayerList);
 
         Assert.Same(Assert.Single(OnDevice), Session.Instance.playerData);
         Assert.Equal((7 + 5 / 12f, "_EN_AU"), (Session.Instance.calculatedAge, DynamicSceneLoader.Instance.suffix));
@@ -68,7 +68,7 @@ public sealed class PlayerFormTests : IDisposable
         _app.ContinueTo("Area");
         _app.Retype("Postcode field", "4214");
         _app.SavePlayerForm();
-        _app.AwaitScene("PlayerList");
+        _app.AwaitScene(SceneNames.PlayerList);
 
         // In the same run, as a school screens one child after another.
         _app.OpenForm();
@@ -78,7 +78,7 @@ public sealed class PlayerFormTests : IDisposable
         _app.ContinueTo("Area");
         Assert.Equal("4214", _app.Find("Postcode field").Require<TextField>().Text);
         _app.SavePlayerForm();
-        _app.AwaitScene("PlayerList");
+        _app.AwaitScene(SceneNames.PlayerList);
 
         var sam = OnDevice.Single(player => player.d_Name == "Sam");
         Assert.Equal(("", "4214"), (sam.communicationEmail, sam.postCode));
@@ -177,7 +177,7 @@ public sealed class PlayerFormTests : IDisposable
         _app.Stage.Input.PressKey(Key.Enter, default);
         _app.PressKey(Key.Enter);
         form.finishPlayerSetup();
-        _app.AwaitScene("PlayerList");
+        _app.AwaitScene(SceneNames.PlayerList);
         Assert.Single(OnDevice);
     }
 
@@ -201,7 +201,7 @@ public sealed class PlayerFormTests : IDisposable
             portal.AnswerNormally();
         app.ClickCardButton("T_COMMON_6");
         app.ClickCardButton(status == 200 ? "T_COMMON_2" : "T_UMS_7");
-        app.AwaitScene("PlayerList");
+        app.AwaitScene(SceneNames.PlayerList);
         Assert.Equal(2, portal.Requests.Count(path => path == "portal/players/api/save"));
 
         using var next = app.Restart();

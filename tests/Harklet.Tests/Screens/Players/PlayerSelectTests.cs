@@ -11,8 +11,8 @@ public sealed class PlayerSelectTests : ListFixture
     private string[] Reviewed => [.. App.Find<PlayerReview>().orderedInfoLabels.Select(label => label.PlainText)];
 
     [Theory]
-    [InlineData(false, "SessionOverview")]
-    [InlineData(true, "SessionSetup")]
+    [InlineData(false, SceneNames.SessionOverview)]
+    [InlineData(true, SceneNames.SessionSetup)]
     public void A_four_year_old_goes_into_the_session(bool supervisorIsSetUp, string next)
     {
         var player = AddPlayer("Four", monthsOld: 48);
@@ -33,7 +33,7 @@ public sealed class PlayerSelectTests : ListFixture
     public void A_refusal_as_too_young_changes_nothing_and_back_leads_to_the_list_and_then_the_hub()
     {
         AddPlayer("Three", monthsOld: 47);
-        App.Open("SessionOverview");
+        App.Open(SceneNames.SessionOverview);
         App.Click("Button_player");
         var before = (Session.Instance.playerData, Session.Instance.calculatedAge, DynamicSceneLoader.Instance.suffix);
         App.Click("Player Row");
@@ -46,7 +46,7 @@ public sealed class PlayerSelectTests : ListFixture
         App.Click("Button Back");
         Assert.Equal(["Three"], Listed);
         App.Click("Button Back");
-        App.AwaitScene("SessionOverview");
+        App.AwaitScene(SceneNames.SessionOverview);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class PlayerSelectTests : ListFixture
         Assert.Null(LoginAuthentication.Instance.loginCard);
 
         App.ClickCardButton(button);
-        App.AwaitScene("PlayerSetup");
+        App.AwaitScene(SceneNames.PlayerSetup);
         Assert.Equal(onDevice, Account.Instance.ShouldCreateOnDevicePlayer);
     }
 
@@ -112,7 +112,7 @@ public sealed class PlayerSelectTests : ListFixture
         App.LogIn(Portal);
         App.Click("Button New Player");
         App.ClickCardButton("T_COMMON_1");
-        App.AwaitScene("PlayerSetup");
+        App.AwaitScene(SceneNames.PlayerSetup);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class PlayerSelectTests : ListFixture
         App.ClickCardButton("T_MAIN_106");
         App.LogIn(Portal);
 
-        App.AwaitScene("PlayerSetup");
+        App.AwaitScene(SceneNames.PlayerSetup);
         Assert.Same(PlayerCollection.instance.OnlinePlayers[0], Player.currentPlayer);
     }
 }

@@ -76,7 +76,7 @@ public sealed class ResultScreenTests : IDisposable
         Assert.StartsWith(Translator.Text("T_RESULTS_15"), Screen.text_ConnectionAdvice.Text);
         Assert.Equal((0, "undetermined"), (_session.backEndSent, _session.evaluation));
         _app.Click("Button Give Up");
-        _app.AwaitScene("MainMenu");
+        _app.AwaitScene(SceneNames.MainMenu);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class ResultScreenTests : IDisposable
             (_session.cloudID, _session.siqScore, _session.tinScore, _session.sinScore, _session.siqValid, _session.tinValid));
         Assert.Equal(("Well\ndone <b>Al</b> #1", "Overall score 72"), (Screen.text_result.PlainText, Screen.text_score.Text));
         _app.Click("Button Forward");
-        _app.AwaitScene("ShareScreen", 1);
+        _app.AwaitScene(SceneNames.ShareScreen, 1);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void Only_the_first_exit_of_a_run_passes_the_share_screen()
     {
-        foreach (var next in (string[])["ShareScreen", "MainMenu"])
+        foreach (var next in (string[])[SceneNames.ShareScreen, SceneNames.MainMenu])
         {
             Open();
             _app.Click("Button Forward");
@@ -185,7 +185,7 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void The_share_screen_hands_out_the_store_link_and_the_feedback_page()
     {
-        _app.Open("ShareScreen");
+        _app.Open(SceneNames.ShareScreen);
         _app.Click("Button Feedback");
         _app.Click("Button Share");
 
@@ -197,7 +197,7 @@ public sealed class ResultScreenTests : IDisposable
     private void Open()
     {
         Session.setInstance(_session);
-        _app.Open("Results");
+        _app.Open(SceneNames.Results);
         _app.Run(1);
     }
 }

@@ -41,7 +41,7 @@ public sealed class PastSessionsTests : ListFixture
         Assert.NotSame(session, Session.Instance);
 
         ClickInRow("Al", "Button Edit");
-        App.AwaitScene("PlayerSetup");
+        App.AwaitScene(SceneNames.PlayerSetup);
         App.SavePlayerForm();
         App.RunUntil(() => Listed.Length > 0, 5);
         Assert.Equal(Translator.Text("T_SESSIONSELECT_8"), Badge("Al"));
@@ -71,7 +71,7 @@ public sealed class PastSessionsTests : ListFixture
         App.Click("Session Row");
         App.Step(2);
 
-        Assert.Equal(refusal is null ? "Results" : "MainMenu", App.SceneName);
+        Assert.Equal(refusal is null ? SceneNames.Results : SceneNames.MainMenu, App.SceneName);
         Assert.Equal(refusal is null ? null : Translator.Text(refusal), App.CardMessage);
     }
 
@@ -88,7 +88,7 @@ public sealed class PastSessionsTests : ListFixture
         foreach (var player in (Player[])[stored, gone])
         {
             ClickInRow(player.d_Name, "Button Edit");
-            App.AwaitScene("PlayerSetup");
+            App.AwaitScene(SceneNames.PlayerSetup);
             Assert.Same(player, Player.currentPlayer);
             App.Click("Button Close");
             App.RunUntil(() => Listed.Length == 2, 5);

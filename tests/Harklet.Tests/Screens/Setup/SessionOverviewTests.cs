@@ -7,23 +7,23 @@ public sealed class SessionOverviewTests : SetupFixture
     [Fact]
     public void The_hub_goes_on_only_with_a_player_and_a_set_up_and_every_way_back_retraces_the_steps()
     {
-        ClickTo("Button_player", "PlayerList");
-        ClickTo("Button Back", "SessionOverview");
-        ClickTo("Button_supervisor", "SupervisorSetup");
-        ClickTo("Button Back", "SessionOverview");
+        ClickTo("Button_player", SceneNames.PlayerList);
+        ClickTo("Button Back", SceneNames.SessionOverview);
+        ClickTo("Button_supervisor", SceneNames.SupervisorSetup);
+        ClickTo("Button Back", SceneNames.SessionOverview);
         SetUpSupervisor();
         Assert.True(Hub.supervisorSetupTick.IsShown && Hub.playerSetupCross.IsShown);
         Assert.Equal("___", Hub.playerCompleteText_button.Text);
-        ClickTo("Button Proceed", "SessionOverview");
+        ClickTo("Button Proceed", SceneNames.SessionOverview);
 
         ChoosePlayer(age: 7);
-        App.Open("SessionOverview");
+        App.Open(SceneNames.SessionOverview);
         App.Step(2);
         Assert.True(Hub.playerCompleteText_button.Node.IsShown);
         Assert.Equal("<b>Mia</b>", Hub.playerCompleteText_button.PlainText);
-        ClickTo("Button Proceed", "SessionSetup");
-        ClickTo("Button Back", "SessionOverview");
-        ClickTo("Button Back", "MainMenu");
+        ClickTo("Button Proceed", SceneNames.SessionSetup);
+        ClickTo("Button Back", SceneNames.SessionOverview);
+        ClickTo("Button Back", SceneNames.MainMenu);
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public sealed class SessionOverviewTests : SetupFixture
     public void The_age_has_months_until_seventeen(int years, int months, string line)
     {
         ChoosePlayer(years + months / 12f);
-        App.Open("SessionOverview");
+        App.Open(SceneNames.SessionOverview);
 
         Assert.Equal(line, Hub.playerCompleteText.Text);
     }
@@ -77,11 +77,11 @@ public sealed class SessionOverviewTests : SetupFixture
     {
         SetUpSupervisor();
         SessionOverview.supervisorSetupTimestamp = DeviceDate.Now + App.FrameLength - TimeSpan.FromHours(hours);
-        App.Open("SessionOverview");
+        App.Open(SceneNames.SessionOverview);
 
         Assert.Equal(valid, Hub.supervisorSetupTick.IsShown);
         Assert.Equal(valid, AdultCalibrationDataManager.Instance.getData() is not null);
-        ClickTo("Button_supervisor", valid ? "SessionOverview" : "SupervisorSetup");
+        ClickTo("Button_supervisor", valid ? SceneNames.SessionOverview : SceneNames.SupervisorSetup);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class SessionOverviewTests : SetupFixture
         SupervisorSetup.returnToCalibrationSetup = true;
         BeginAnotherSession();
 
-        ClickTo("Button_supervisor", "SupervisorSetup");
+        ClickTo("Button_supervisor", SceneNames.SupervisorSetup);
 
         Assert.Equal(0, Carousel.slideNumber);
     }

@@ -28,14 +28,14 @@ public sealed class SessionSetupTests : SetupFixture
     }
 
     [Theory]
-    [InlineData(LanguageCode.UNSET, "Meatpie", "Meat pie", "EN_AU")]
-    [InlineData(LanguageCode.EN_US, "Airplane", "Airplane", "EN_US")]
-    [InlineData(LanguageCode.EN_GB, "Snowman", "Snowman", "EN_GB")]
-    [InlineData(LanguageCode.ES_MX, "Airplane", "Avión", "ES_MX")]
-    [InlineData(LanguageCode.AR, "Meatpie", "فطيرة", "AR")]
-    [InlineData(LanguageCode.ZH_CMN, "Snowman", "雪人", "ZH_CMN")]
-    [InlineData(LanguageCode.ZH_YUE, "Meatpie", "肉批", "ZH_YUE")]
-    public void Cards_and_game_are_in_the_story_language(LanguageCode language, string picture, string word, string scene)
+    [InlineData(LanguageCode.UNSET, "Meatpie", "Meat pie", LanguageCode.EN_AU)]
+    [InlineData(LanguageCode.EN_US, "Airplane", "Airplane", LanguageCode.EN_US)]
+    [InlineData(LanguageCode.EN_GB, "Snowman", "Snowman", LanguageCode.EN_GB)]
+    [InlineData(LanguageCode.ES_MX, "Airplane", "Avión", LanguageCode.ES_MX)]
+    [InlineData(LanguageCode.AR, "Meatpie", "فطيرة", LanguageCode.AR)]
+    [InlineData(LanguageCode.ZH_CMN, "Snowman", "雪人", LanguageCode.ZH_CMN)]
+    [InlineData(LanguageCode.ZH_YUE, "Meatpie", "肉批", LanguageCode.ZH_YUE)]
+    public void Cards_and_game_are_in_the_story_language(LanguageCode language, string picture, string word, LanguageCode played)
     {
         OpenFor(7, language);
         Assert.Equal(word, App.Find(picture).Require<SpondeeItem>().label.Text);
@@ -43,7 +43,7 @@ public sealed class SessionSetupTests : SetupFixture
 
         ScreenControl.callibrationScreen = ScreenControl.Adult;
         App.StartPlayerCalibration();
-        App.AwaitScene($"CalibrationObjects_{scene}", seconds: 1);
+        App.AwaitScene(SceneNames.InLanguage(SceneNames.CalibrationObjects, played), seconds: 1);
 
         Assert.Equal(ScreenControl.Child, ScreenControl.callibrationScreen);
         var options = App.Find<ObjectCalibrationGame>().chosenOptions;
@@ -51,9 +51,9 @@ public sealed class SessionSetupTests : SetupFixture
     }
 
     [Theory]
-    [InlineData("CalibrationObjects")]
-    [InlineData("Tone Helicopter Game")]
-    [InlineData("Speech_AnimalHomes")]
+    [InlineData(SceneNames.CalibrationObjects)]
+    [InlineData(SceneNames.ToneHelicopterGame)]
+    [InlineData(SceneNames.SpeechAnimalHomes)]
     public void A_demonstration_comes_back_to_its_slide_with_the_words_and_the_session_as_they_were(string game)
     {
         SetUpSupervisor();
@@ -64,14 +64,14 @@ public sealed class SessionSetupTests : SetupFixture
         ClickTo($"Try {game}", $"{game}_ES_MX");
         Assert.Equal(ScreenControl.Child, ScreenControl.callibrationScreen);
         App.Click("Demonstration Menu");
-        ClickTo("End Demonstration", "SessionSetup");
+        ClickTo("End Demonstration", SceneNames.SessionSetup);
 
         Assert.Equal((1, false), (Carousel.slideNumber, DynamicSceneLoader.trialRun));
         Assert.Same(session, Session.Instance);
         App.Click("Button Back");
         App.ContinueTo("Word picker");
         Assert.Equal(SetupSteps.Words, Picker.activeToggles.Select(card => card.Node.Name));
-        ClickTo("Button Back", "SessionOverview");
+        ClickTo("Button Back", SceneNames.SessionOverview);
         Assert.True(Hub.proceedToSessionSetupButton.Interactable);
     }
 
@@ -82,7 +82,7 @@ public sealed class SessionSetupTests : SetupFixture
     {
         OpenFor(age, LanguageCode.ES_MX);
         App.Stage.Mixer.ListenerVolume = 0.001f;
-        App.Open("ChildStep", pushOnFlow: false);
+        App.Open(SceneNames.ChildStep, pushOnFlow: false);
         var step = App.Find<ChildStepUI>();
         Assert.Same(LanguageCode.ES_MX.Story(line), step.audioS.Clip);
         Assert.InRange(Recording.Decibels(App.Listen(3).Left), -42, -33);
@@ -95,13 +95,13 @@ public sealed class SessionSetupTests : SetupFixture
         Assert.True(step.audioS.IsPlaying);
 
         App.Click("Button Back");
-        ClickTo("Button Back", "SessionSetup");
-        ClickTo("Button Back", "SessionOverview");
+        ClickTo("Button Back", SceneNames.SessionSetup);
+        ClickTo("Button Back", SceneNames.SessionOverview);
     }
 
     private void OpenFor(float age, LanguageCode language = LanguageCode.EN_AU)
     {
         ChoosePlayer(age, language);
-        App.Open("SessionSetup");
+        App.Open(SceneNames.SessionSetup);
     }
 }

@@ -14,8 +14,8 @@ public sealed class SetupByNameTests : SetupFixture
         App.Stage.Time.Scale = speed;
         Account.Instance.StartRoutine(PressThrough(age));
 
-        App.RunUntil(() => App.SceneName == "ChildStep", seconds: 5);
-        App.AwaitScene("CalibrationObjects_EN_AU", seconds: 1);
+        App.RunUntil(() => App.SceneName == SceneNames.ChildStep, seconds: 5);
+        App.AwaitScene(SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.EN_AU), seconds: 1);
     }
 
     private IEnumerator<Wait> PressThrough(float age)

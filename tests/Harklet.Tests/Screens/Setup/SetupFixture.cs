@@ -8,7 +8,7 @@ public abstract class SetupFixture : IDisposable
 {
     protected const float AdultLevel = -57;
 
-    protected SetupFixture() => App.Open("SessionOverview");
+    protected SetupFixture() => App.Open(SceneNames.SessionOverview);
 
     protected HeadlessApp App { get; } = new();
 
@@ -36,22 +36,22 @@ public abstract class SetupFixture : IDisposable
         Session.Instance.calibration.speech_adult_average = AdultLevel;
         AdultCalibrationDataManager.Instance.saveData();
         DynamicSceneLoader.Instance.finishAdultCalibration();
-        App.AwaitScene("SupervisorSetup");
+        App.AwaitScene(SceneNames.SupervisorSetup);
     }
 
     protected void SetUpSupervisor()
     {
         App.StartAdultCalibration();
-        App.AwaitScene("CalibrationObjects_EN_AU");
+        App.AwaitScene(SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.EN_AU));
         EndAdultCalibration();
         App.FinishChecklist();
-        App.AwaitScene("SessionOverview");
+        App.AwaitScene(SceneNames.SessionOverview);
     }
 
     protected void BeginAnotherSession()
     {
-        App.Open("MainMenu");
-        App.Open("SessionOverview");
+        App.Open(SceneNames.MainMenu);
+        App.Open(SceneNames.SessionOverview);
     }
 
     /// <summary>Clicks, and asserts the scene that this leads to.</summary>

@@ -29,7 +29,7 @@ public sealed class SupervisorSetupTests : SetupFixture
             (session.testLocation, session.supervisorYear, session.headphoneBrand, session.headphoneModel));
 
         using var next = App.Restart();
-        next.Open("SupervisorSetup");
+        next.Open(SceneNames.SupervisorSetup);
         var details = next.Find<ContactPageController>();
         Assert.Equal("At home", details.testLocationDropdown.Caption.Text);
         Assert.Equal("1990", details.decadeDropdownSupervisor.Caption.Text);
@@ -117,16 +117,16 @@ public sealed class SupervisorSetupTests : SetupFixture
         SetUpSupervisor();
         BeginAnotherSession();
         App.Click("Button_supervisor");
-        ClickTo("Button Redo", "SupervisorSetup");
+        ClickTo("Button Redo", SceneNames.SupervisorSetup);
         App.ContinueTo("Calibration");
         App.Click("Button Replay");
-        ClickTo("Proceed (1)", "CalibrationObjects_EN_AU");
+        ClickTo("Proceed (1)", SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.EN_AU));
         Assert.Equal(ScreenControl.Adult, ScreenControl.callibrationScreen);
         Assert.False(Session.Instance.calibration.adultSkippedCal);
 
         // The checklist was submitted before, so it opens complete.
         EndAdultCalibration();
-        ClickTo("Button Proceed", "SessionOverview");
+        ClickTo("Button Proceed", SceneNames.SessionOverview);
         Assert.True(Hub.supervisorSetupTick.IsShown);
     }
 

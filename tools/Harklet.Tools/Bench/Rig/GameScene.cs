@@ -5,18 +5,18 @@ namespace Harklet.Tools;
 /// <summary>A scene that the child sees, and so one that is drawn at every frame.</summary>
 public sealed record GameScene(string Title, string Name)
 {
-    public static GameScene Helicopter { get; } = new("helicopter game", "Tone Helicopter Game_EN_AU");
+    public static GameScene Helicopter { get; } = InEnglish("helicopter game", SceneNames.ToneHelicopterGame);
 
-    public static GameScene Animals { get; } = new("animal game", "Speech_AnimalHomes_EN_AU");
+    public static GameScene Animals { get; } = InEnglish("animal game", SceneNames.SpeechAnimalHomes);
 
     public static IReadOnlyList<GameScene> All { get; } =
     [
-        new("balloon game", "CalibrationObjects_EN_AU"),
-        new("story's opening", "Helicopter_intro_EN_AU"),
+        InEnglish("balloon game", SceneNames.CalibrationObjects),
+        InEnglish("story's opening", SceneNames.HelicopterIntro),
         Helicopter,
-        new("story's middle", "Helicopter_outro_EN_AU"),
+        InEnglish("story's middle", SceneNames.HelicopterOutro),
         Animals,
-        new("story's end", "GameFinishedSatchel_EN_AU"),
+        InEnglish("story's end", SceneNames.GameFinishedSatchel),
     ];
 
     /// <summary>Makes the current session that of a child whose set-up is done, which is all that any scene needs.</summary>
@@ -52,4 +52,6 @@ public sealed record GameScene(string Title, string Name)
     }
 
     public override string ToString() => Title;
+
+    private static GameScene InEnglish(string title, string stem) => new(title, SceneNames.InLanguage(stem, LanguageCode.EN_AU));
 }

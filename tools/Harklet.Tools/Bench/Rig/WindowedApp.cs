@@ -32,7 +32,7 @@ internal static class WindowedApp
 
         private IEnumerator<Wait> Play()
         {
-            yield return Wait.Until(() => Stage.Scenes.IsLoaded("MainMenu"));
+            yield return Wait.Until(() => Stage.Scenes.IsLoaded(SceneNames.MainMenu));
             yield return StartRoutine(steps);
             Stage.Quit();
         }

@@ -20,10 +20,10 @@ internal static class ListRow
 
     private static double TimeOpening(DrawnApp app, int count)
     {
-        app.Open("MainMenu");
+        app.Open(SceneNames.MainMenu);
         app.Frame();
         PlayerCollection.instance.OnDeviceplayers = [.. Enumerable.Range(0, count).Select(_ => Player.dummyPlayer())];
-        var time = SceneChangeRow.TimeChange(app, "PlayerList");
+        var time = SceneChangeRow.TimeChange(app, SceneNames.PlayerList);
         return app.Stage.Find<RecordRow>() is not null ? time : throw new InvalidOperationException("The list has no rows yet.");
     }
 }

@@ -9,7 +9,10 @@ internal static class RestRow
     private const int Seconds = 4;
 
     private static readonly string[] Screens =
-        ["MainMenu", "Intro", "PlayerSetup", "PlayerList", "SessionOverview", "SupervisorSetup", "SessionSetup", "Results"];
+    [
+        SceneNames.MainMenu, SceneNames.Intro, SceneNames.PlayerSetup, SceneNames.PlayerList, SceneNames.SessionOverview,
+        SceneNames.SupervisorSetup, SceneNames.SessionSetup, SceneNames.Results,
+    ];
 
     public static IEnumerable<Figure> Measure() => WindowedApp.Run(Script);
 

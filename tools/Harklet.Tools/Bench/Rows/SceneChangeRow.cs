@@ -15,7 +15,7 @@ internal static class SceneChangeRow
     {
         using var app = new DrawnApp();
         var floor = (Frames * app.TimePlainCopy(), $"{Frames} plain copies of the screen");
-        var scenes = app.Stage.Scenes.All.Skip(BuildOrder.MainMenuIndex).Select(scene => scene.Name).ToList();
+        var scenes = app.Stage.Scenes.All.Skip(SceneNames.MainMenuIndex).Select(scene => scene.Name).ToList();
         foreach (var visit in (string[])["first", "later"])
         {
             var changes = scenes.ConvertAll(scene => (Scene: scene, Time: TimeChange(app, scene)));

@@ -5,7 +5,7 @@ public sealed class Button_SkipToStory : Component, IPointerHandler
 {
     public void OnPointerDown(PointerEvent press) { }
 
-    public void OnClick(PointerEvent press) => Stage.Scenes.Load(BuildOrder.FirstStoryScene);
+    public void OnClick(PointerEvent press) => Stage.Scenes.Load(SceneNames.FirstStory);
 
     protected override void OnStart()
     {

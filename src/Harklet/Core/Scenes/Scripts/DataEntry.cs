@@ -55,6 +55,6 @@ public sealed class DataEntry : Component, IOverlay
     private IEnumerator<Wait> OpenIntro()
     {
         yield return Wait.NextFrame;
-        Stage.Scenes.Load("Intro");
+        Stage.Scenes.Load(SceneNames.Intro);
     }
 }

@@ -7,12 +7,12 @@ public sealed class GenericUIController : Component
 {
     public void nextScene() => DynamicSceneLoader.Instance.LoadScene(Stage.Scenes.ActiveIndex + 1);
 
-    public void restart() => DynamicSceneLoader.Instance.LoadScene(BuildOrder.StartUpIndex);
+    public void restart() => DynamicSceneLoader.Instance.LoadScene(SceneNames.StartUpIndex);
 
     public void goToMainMenu()
     {
         DynamicSceneLoader.trialRun = false;
         AutoPlayData.engaged = false;
-        DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
+        DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenu, true);
     }
 }

@@ -8,7 +8,7 @@ public sealed class IntroScreen : Component
     public required Node skipButton;
     public Node? userGuideObject;
 
-    public void goToMainMenu() => DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
+    public void goToMainMenu() => DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenu, true);
 
     protected override void OnStart()
     {

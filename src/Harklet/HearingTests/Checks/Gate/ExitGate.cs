@@ -44,7 +44,7 @@ public sealed partial class ExitGate : Component, IPointerHandler
         button.Clicked += action;
     }
 
-    public static void GoToMainMenu() => DynamicSceneLoader.Instance.LoadScene("MainMenu", true);
+    public static void GoToMainMenu() => DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenu, true);
 
     /// <summary>Opens the card as the exit card.</summary>
     public void SetDefaults()
