@@ -1,4 +1,5 @@
 using System.Globalization;
+using Harklet.App;
 using Harklet.Core;
 
 namespace Harklet.Headless;

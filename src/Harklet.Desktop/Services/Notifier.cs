@@ -30,7 +30,7 @@ internal static class Notifier
         if (OperatingSystem.IsMacOS())
             return new("osascript", ["-e", AppleScript, "--", title, body]);
         if (!OperatingSystem.IsWindows())
-            return new("notify-send", [$"--app-name={HarkletApp.Name}", $"--icon={iconPath}", "--", title, body]);
+            return new("notify-send", [$"--app-name={AppInfo.Name}", $"--icon={iconPath}", "--", title, body]);
 
         return new("powershell", ["-NoProfile", "-Command", PowerShell])
         {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Harklet.App;
 using Harklet.Core;
 using Harklet.LocalPortal;
 
@@ -32,7 +33,7 @@ internal static class Launcher
 
     private static int Play(ProgramOptions options, DataFolder folder, LogFile log)
     {
-        log.Write(LogLevel.Info, $"{HarkletApp.Name} {HarkletApp.Version} on {RuntimeInformation.OSDescription}");
+        log.Write(LogLevel.Info, $"{AppInfo.Name} {AppInfo.Version} on {RuntimeInformation.OSDescription}");
         using var portal = options.UsesLocalPortal ? StartPortal(folder, log) : null;
         var app = options.App with { PortalAddress = portal?.BaseAddress ?? options.App.PortalAddress };
         using var host = new DesktopHost(options with { DataFolder = folder.Location, App = app }, log)

@@ -71,7 +71,7 @@ internal sealed record ProgramOptions(string DataFolder)
     private static string UsualDataFolder() =>
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify)
             is { Length: > 0 } parent
-            ? Path.Combine(parent, HarkletApp.Name)
+            ? Path.Combine(parent, AppInfo.Name)
             : throw new StartupException("This user has no application-data folder. Name a folder with --data-dir.");
 
     // Children's records and the supervisor's password travel to this address. It is not echoed, as it may hold a secret.

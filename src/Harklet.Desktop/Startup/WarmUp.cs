@@ -25,7 +25,7 @@ internal static class WarmUp
         foreach (var face in Enum.GetValues<Face>())
         {
             foreach (var bold in (bool[])[true, false])
-                TextLayout.Create(StyledText.Plain(HarkletApp.Name), new TextStyle(Size: 16, face, bold));
+                TextLayout.Create(StyledText.Plain(AppInfo.Name), new TextStyle(Size: 16, face, bold));
         }
     }
 

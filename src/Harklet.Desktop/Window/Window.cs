@@ -80,7 +80,7 @@ internal sealed unsafe class Window : IDisposable
 
     private static void StartVideo()
     {
-        SDL_SetAppMetadata(HarkletApp.Name, HarkletApp.Version, "harklet");
+        SDL_SetAppMetadata(AppInfo.Name, AppInfo.Version, "harklet");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
@@ -136,7 +136,7 @@ internal sealed unsafe class Window : IDisposable
     {
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        Handle = SDL_CreateWindow(HarkletApp.Name, size.Width, size.Height, flags);
+        Handle = SDL_CreateWindow(AppInfo.Name, size.Width, size.Height, flags);
         return Handle is not null;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Harklet.App;
 using Harklet.Core;
 using Harklet.HearingTests;
 

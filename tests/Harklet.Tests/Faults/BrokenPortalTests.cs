@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
@@ -161,7 +162,7 @@ public sealed class BrokenPortalTests : IDisposable
     private static Session StoreSession()
     {
         var session = Session.Instance;
-        session.dummyPopulate(-40, 20);
+        DummySession.Fill(session, -40, 20);
         PlayerCollection.instance.OnDeviceplayers.Add(session.playerData);
         session.testEnd();
         return session;

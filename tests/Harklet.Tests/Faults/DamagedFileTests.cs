@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Portal;
 
@@ -75,7 +76,7 @@ public sealed class DamagedFileTests : IDisposable
         player.d_Name = "Maya";
         Account.Instance.SavePlayer(player, "", isEdit: true);
         _app.Run(1);
-        Session.Instance.testEnd(dummy: true, -40, 20);
+        DummySession.End(Session.Instance, -40, 20);
         var (session, path) = (Session.Instance, Path.Join(_portal.DataFolder, file));
 
         Assert.All(Damaged(File.ReadAllBytes(path)).SkipLast(1), damaged =>

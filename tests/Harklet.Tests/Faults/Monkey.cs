@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
@@ -75,7 +76,7 @@ internal sealed partial class Monkey : IDisposable
         _app.FrameLength = TimeSpan.FromSeconds(0.05);
         for (var i = _random.Next(4); i > 0; i--)
         {
-            Session.Instance.dummyPopulate(Pick([-40, 5, 12]), 5);
+            DummySession.Fill(Session.Instance, Pick([-40, 5, 12]), 5);
             PlayerCollection.instance.OnDeviceplayers.Add(Session.Instance.playerData);
             Session.Instance.testEnd();
             Session.reset();

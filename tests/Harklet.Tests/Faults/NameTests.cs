@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Screens;
 
@@ -42,7 +43,7 @@ public sealed class NameTests
         AssertNamed(app, name, "Button_supervisor");
 
         var player = Session.Instance.playerData;
-        Session.Instance.dummyPopulate(-40, 20);
+        DummySession.Fill(Session.Instance, -40, 20);
         Session.Instance.useExistingPlayerData(player);
         Session.Instance.testEnd();
         app.Open(SceneNames.Results);

@@ -50,7 +50,7 @@ public sealed class StoredDocumentTests : IDisposable
             var document = Json.ParseObject(Preferences.Plain.GetString(key))!;
             Preferences.Plain.SetString(key, Json.Write(document.ToDictionary(
                 member => member.Key, member => ((List<object?>)member.Value!).Select((_, i) => cell(i)).ToList())));
-            Preferences.Plain.SetInt(marker + HarkletApp.Version, 1);
+            Preferences.Plain.SetInt(marker + AppInfo.Version, 1);
         }
 
         return new HeadlessApp(_portal.Serve(new() { DataFolder = _folder, Seed = 2 }));

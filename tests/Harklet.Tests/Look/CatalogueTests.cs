@@ -1,3 +1,4 @@
+using Harklet.App;
 using Harklet.Tools;
 
 namespace Harklet.Tests;

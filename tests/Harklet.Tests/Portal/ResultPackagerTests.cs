@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Portal;
@@ -61,7 +62,7 @@ public sealed class ResultPackagerTests
     {
         using var portal = new TestPortal();
         using var app = new HeadlessApp(portal.Serve(new() { Culture = "de-DE" }));
-        Session.Instance.testEnd(dummy: true, offset, amplitude);
+        DummySession.End(Session.Instance, offset, amplitude);
         var packager = new ResultPackager();
         packager.prepareInitialPackage();
 

@@ -21,7 +21,7 @@ public sealed class VersionCheckTests
         var root = app.Show(new Node("Test", new Canvas { SortingOrder = 1 }, Kit.Dialog("Dialog", VersionCheckPanel.Build())));
         Assert.Equal("Up To Date", Check());
 
-        portal.Answer("results/api/getversion/", status, body.Replace("{0}", HarkletApp.Version));
+        portal.Answer("results/api/getversion/", status, body.Replace("{0}", AppInfo.Version));
 
         Assert.Equal(panel, Check());
         if (panel == "Outdated")

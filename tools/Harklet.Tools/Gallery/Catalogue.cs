@@ -1,3 +1,4 @@
+using Harklet.App;
 using Harklet.Autoplay;
 using Harklet.Core;
 using Harklet.Headless;

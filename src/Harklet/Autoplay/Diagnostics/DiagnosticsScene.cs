@@ -1,4 +1,5 @@
 using Harklet.HearingTests;
+using Harklet.Screens;
 
 namespace Harklet.Autoplay;
 

@@ -1,5 +1,3 @@
-using Harklet.Screens;
-
 namespace Harklet.Core;
 
 // The calibration, the games of a session, and demonstrations of them.
@@ -100,7 +98,7 @@ public sealed partial class DynamicSceneLoader
 
     public void finishAdultCalibration()
     {
-        SupervisorSetup.returnToCalibrationSetup = true;
+        ScreenControl.returnToCalibrationSetup = true;
         LoadScene(SceneNames.SupervisorSetup, false);
     }
 

@@ -10,6 +10,7 @@ public static class ScreenControl
     private static readonly RunLocal<string> Calibrating = new(() => Child);
     private static readonly RunLocal<bool> FromSessionReview = new();
     private static readonly RunLocal<bool> FromGameEnd = new();
+    private static readonly RunLocal<bool> ToCalibrationSetup = new();
 
     public enum Message
     {
@@ -29,4 +30,7 @@ public static class ScreenControl
 
     /// <summary>The main menu should open its home section.</summary>
     public static bool fromGameEnd { get => FromGameEnd.Value; set => FromGameEnd.Value = value; }
+
+    /// <summary>The supervisor's set-up should open at the slide after the adult calibration.</summary>
+    public static bool returnToCalibrationSetup { get => ToCalibrationSetup.Value; set => ToCalibrationSetup.Value = value; }
 }

@@ -19,7 +19,7 @@ internal sealed class StoredDocument
     public required string BuiltInLogLine { get; init; }
     public required string StoredLogLine { get; init; }
 
-    private string Marker => MarkerPrefix + HarkletApp.Version;
+    private string Marker => MarkerPrefix + AppInfo.Version;
 
     /// <summary>The copy that this version stored, if it is readable and trusted; else the built-in one, now stored.</summary>
     public Copy Load(Predicate<JsonMembers> trustStored)

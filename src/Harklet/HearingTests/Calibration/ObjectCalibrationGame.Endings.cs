@@ -1,5 +1,3 @@
-using Harklet.Screens;
-
 namespace Harklet.HearingTests;
 
 // The ways on from a finished ear, and the buttons of the warning panels.
@@ -63,7 +61,7 @@ public sealed partial class ObjectCalibrationGame
 
     public void lowScoreRedo()
     {
-        SupervisorSetup.returnToCalibrationSetup = true;
+        ScreenControl.returnToCalibrationSetup = true;
         attemptedOnce = true;
         redo();
     }

@@ -40,7 +40,7 @@ public sealed class VersionCheck : Component
         yield return Wait.EndOfFrame;
 
         if (outcome.responseCode != HKConnector.Success ||
-            !Version.TryParse(outcome.message, out var latest) || !Version.TryParse(HarkletApp.Version, out var installed))
+            !Version.TryParse(outcome.message, out var latest) || !Version.TryParse(AppInfo.Version, out var installed))
         {
             panelOffline.SetActive(true);
         }

@@ -26,9 +26,10 @@ public sealed partial class MainMenuScene
 
     private static Place BesideBar => Place.Fill(new Insets(BarWidth, 0, 0, 0)).Leading();
 
-    public static Node Build() => new MainMenuScene().Tree();
+    /// <param name="reset">Makes the next session begin clean; it reaches into every part, so the app hands it over.</param>
+    public static Node Build(Component reset) => new MainMenuScene().Tree(reset);
 
-    private Node Tree() => Kit.Screen("Main Menu", _menu, new GameInit(),
+    private Node Tree(Component reset) => Kit.Screen("Main Menu", _menu, reset,
         Title().With(BesideBar).As(out _menu.mainTitle),
         new Node("Sections", BesideBar,
             _newSession,
@@ -61,7 +62,7 @@ public sealed partial class MainMenuScene
             Guide().Sized(width: GuideWidth),
             Kit.Card("Card",
                 Kit.Column(Theme.Tight,
-                    Kit.Value("Name", Theme.Display, HarkletApp.Name),
+                    Kit.Value("Name", Theme.Display, AppInfo.Name),
                     Kit.Text("T_MENU_TAGLINE", Theme.Heading.In(Theme.Ink))),
                 Kit.Text("T_MENU_WELCOME").Flexible(),
                 Kit.Button("Start Session", "T_MENU_START", BeginSession, icon: "forward"),

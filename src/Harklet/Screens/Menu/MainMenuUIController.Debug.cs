@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Portal;
 
 namespace Harklet.Screens;
@@ -55,7 +56,7 @@ public sealed partial class MainMenuUIController : IOverlay
 
     private void EndWithDummyData(float offset, float amplitude)
     {
-        Session.Instance.testEnd(true, offset, amplitude);
+        DummySession.End(Session.Instance, offset, amplitude);
         goToScene(SceneNames.DataPrepare);
     }
 

@@ -180,7 +180,7 @@ public sealed partial class MainMenuUIController : Component
         foreach (var node in (Node[])[loadingCanvas, diagnosticsCurtain, disclaimer, desktopExit])
             node.SetActive(false);
         hideAll();
-        txt_versionCode.Text = $"{Translator.Text("T_ABOUT_1")} {HarkletApp.Version}";
+        txt_versionCode.Text = $"{Translator.Text("T_ABOUT_1")} {AppInfo.Version}";
         txt_appLocale.Text = Account.Instance.appLocale;
         ReturnToSection();
     }

@@ -72,7 +72,7 @@ public sealed class SessionOverview : Component
     protected override void OnStart()
     {
         // An abandoned repeat of the adult calibration leaves this set, and the next set-up would open past the calibration.
-        SupervisorSetup.returnToCalibrationSetup = false;
+        ScreenControl.returnToCalibrationSetup = false;
         supervisorSetupValid = (DeviceDate.Now - supervisorSetupTimestamp).TotalHours < maxSupervisorGapHours;
         closeWarning();
         CloseReview();

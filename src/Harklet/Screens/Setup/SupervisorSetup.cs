@@ -5,12 +5,7 @@ public sealed class SupervisorSetup : Component
 {
     private const int ChecklistSlideNumber = 4;
 
-    private static readonly RunLocal<bool> Returning = new();
-
     public Carousel carousel = null!;
-
-    /// <summary>The screen opens at the slide after the adult calibration.</summary>
-    public static bool returnToCalibrationSetup { get => Returning.Value; set => Returning.Value = value; }
 
     public void doSupervisorCalibration()
     {
@@ -35,9 +30,9 @@ public sealed class SupervisorSetup : Component
 
     protected override void OnStart()
     {
-        if (returnToCalibrationSetup)
+        if (ScreenControl.returnToCalibrationSetup)
             carousel.jump(ChecklistSlideNumber, instant: true);
-        returnToCalibrationSetup = false;
+        ScreenControl.returnToCalibrationSetup = false;
         Stage.Mixer.ListenerVolume = 1;
     }
 }

@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 
 namespace Harklet.Tests;
@@ -57,7 +58,7 @@ public sealed class AccountTests
         var web = new ScriptedHost().Answer("access/api/region/", """{"country_code": "MX"}""");
         using var app = web.StartApp();
         StorageTroubleTests.Obstruct("hk.dat");
-        Session.Instance.testEnd(dummy: true);
+        DummySession.End(Session.Instance);
         web.Answer("access/api/region/", "", 503);
 
         DynamicSceneLoader.Instance.LoadScene(0);

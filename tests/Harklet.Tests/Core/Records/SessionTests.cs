@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 
 namespace Harklet.Tests;
@@ -60,7 +61,7 @@ public sealed class SessionTests : IDisposable
     public void A_remembered_adult_calibration_passes_to_the_next_session_without_its_trials()
     {
         var first = Session.Instance;
-        first.dummyPopulate(0, 0);
+        DummySession.Fill(first, 0, 0);
         first.repeatedCalibrationAdult = 2;
         first.calibration.adultTrials.Add(new CalibrationTrial());
         AdultCalibrationDataManager.Instance.saveData();

@@ -1,3 +1,4 @@
+using Harklet.App;
 using Harklet.Headless;
 using Harklet.Screens;
 

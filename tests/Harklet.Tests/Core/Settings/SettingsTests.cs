@@ -47,7 +47,7 @@ public sealed class SettingsTests
     {
         using var host = new HeadlessHost();
         Preferences.Plain.SetString("settingsText", stored);
-        Preferences.Plain.SetInt("appVersionRanSettings: " + (version ?? HarkletApp.Version), 1);
+        Preferences.Plain.SetInt("appVersionRanSettings: " + (version ?? AppInfo.Version), 1);
 
         Assert.Equal(6, MissesToStop);
     }

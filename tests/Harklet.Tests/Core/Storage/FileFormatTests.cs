@@ -2,6 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using System.Xml.Linq;
 using System.Xml.Serialization;
+using Harklet.Autoplay;
 using Harklet.Headless;
 
 namespace Harklet.Tests;
@@ -138,7 +139,7 @@ public sealed class FileFormatTests
         var session = Session.Instance;
         session.CurrentSNR = [0.12f, 1e-5f, float.NaN];
         session.calibration.adultTrials.Add(new CalibrationTrial { stimuli = "Teapot", selected = "Cupcake", db = -56.5f });
-        session.testEnd(dummy: true);
+        DummySession.End(session);
         return session;
     }
 

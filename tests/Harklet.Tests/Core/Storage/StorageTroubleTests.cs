@@ -1,4 +1,5 @@
 using System.Text;
+using Harklet.Autoplay;
 using Harklet.Headless;
 
 namespace Harklet.Tests;
@@ -17,7 +18,7 @@ public sealed class StorageTroubleTests
         foreach (var isCutShort in new[] { true, false })
         {
             using var first = new HeadlessApp();
-            Session.Instance.testEnd(dummy: true);
+            DummySession.End(Session.Instance);
             OrganisationCollection.instance.Save();
             first.Step();
             var path = DataFiles.Current.PathOf(file);
@@ -29,7 +30,7 @@ public sealed class StorageTroubleTests
             second.Step();
             Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), second.CardMessage);
             second.ClickCardButton("T_COMMON_1");
-            Session.Instance.testEnd(dummy: true);
+            DummySession.End(Session.Instance);
             second.Run(11);
 
             Assert.Null(second.CardMessage);
@@ -44,11 +45,11 @@ public sealed class StorageTroubleTests
     public void A_failed_save_keeps_the_record_tells_the_supervisor_and_is_tried_again()
     {
         using var app = new HeadlessApp();
-        Session.Instance.testEnd(dummy: true);
+        DummySession.End(Session.Instance);
         var obstacle = Obstruct("hk.dat");
 
         Session.reset();
-        Session.Instance.testEnd(dummy: true);
+        DummySession.End(Session.Instance);
         app.Step();
 
         Assert.Single(SessionsOnDisk());
@@ -85,7 +86,7 @@ public sealed class StorageTroubleTests
     {
         using var app = new HeadlessApp();
         var obstacle = Obstruct("hk.dat");
-        Session.Instance.testEnd(dummy: true);
+        DummySession.End(Session.Instance);
         Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, 4);
         obstacle.Delete();
 

@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Screens;
 
@@ -36,7 +37,7 @@ public abstract class ListFixture : IDisposable
     protected static Session AddSession(Player player)
     {
         var session = Session.Instance;
-        session.dummyPopulate(-40, 20);
+        DummySession.Fill(session, -40, 20);
         session.useExistingPlayerData(player);
         SessionCollection.instance.sessions.Add(session);
         Session.reset();

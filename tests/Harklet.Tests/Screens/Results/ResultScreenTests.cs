@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Look;
 using Harklet.Screens;
@@ -17,7 +18,7 @@ public sealed class ResultScreenTests : IDisposable
     {
         _app = new HeadlessApp(_portal.Serve());
         _session = Session.Instance;
-        _session.dummyPopulate(-40, 20);
+        DummySession.Fill(_session, -40, 20);
         _session.playerData.d_Name = "<b>Al</b> #1";
         PlayerCollection.instance.OnDeviceplayers.Add(_session.playerData);
         _session.testEnd();

@@ -1,3 +1,4 @@
+using Harklet.App;
 using Harklet.Core;
 using Harklet.Desktop;
 using Harklet.Headless;

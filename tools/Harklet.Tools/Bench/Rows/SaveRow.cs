@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.Core;
 using Harklet.Headless;
 
@@ -14,7 +15,7 @@ internal static class SaveRow
         using var app = new HeadlessApp();
         for (var i = 0; i < Sessions; i++)
         {
-            Session.Instance.dummyPopulate(-40, 20);
+            DummySession.Fill(Session.Instance, -40, 20);
             SessionCollection.instance.sessions.Add(Session.Instance);
             Session.reset();
         }

@@ -1,6 +1,6 @@
 using Harklet.Autoplay;
 
-namespace Harklet.Core;
+namespace Harklet.Screens;
 
 /// <summary>The navigation buttons of the simple screens.</summary>
 public sealed class GenericUIController : Component

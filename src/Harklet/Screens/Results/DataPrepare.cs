@@ -1,4 +1,4 @@
-namespace Harklet.Core;
+namespace Harklet.Screens;
 
 /// <summary>The screen between the last game and the results.</summary>
 public sealed class DataPrepare : Component

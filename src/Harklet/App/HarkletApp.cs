@@ -1,13 +1,10 @@
 using Harklet.Autoplay;
 
-namespace Harklet.Core;
+namespace Harklet.App;
 
+/// <summary>The composition root: this namespace alone knows every part of the app, and a host starts it here.</summary>
 public static class HarkletApp
 {
-    public const string Name = "Harklet";
-
-    public static string Version { get; } = typeof(HarkletApp).Assembly.GetName().Version!.ToString(fieldCount: 3);
-
     /// <summary>Makes the current stage a run of Harklet, whose next frame opens the start-up scene.</summary>
     public static void Launch(Stage stage, AppOptions options)
     {

@@ -2,7 +2,7 @@ using Harklet.Autoplay;
 using Harklet.HearingTests;
 using Harklet.Screens;
 
-namespace Harklet.Core;
+namespace Harklet.App;
 
 /// <summary>Makes the next session begin clean. The remembered adult calibration and the set-up's time stay.</summary>
 public sealed class GameInit : Component

@@ -1,4 +1,4 @@
-namespace Harklet.Core;
+namespace Harklet.App;
 
 /// <summary>Brings the app up and opens the main menu.</summary>
 public sealed class InitScene : Component

@@ -1,4 +1,4 @@
-namespace Harklet.Core;
+namespace Harklet.Screens;
 
 /// <summary>The user guide, which can be skipped from its second showing on.</summary>
 public sealed class IntroScreen : Component

@@ -1,15 +1,22 @@
 using Harklet.HearingTests;
 
-namespace Harklet.Core;
+namespace Harklet.Autoplay;
 
 /// <summary>Made-up results for the diagnostics tools.</summary>
-internal static class DummySession
+public static class DummySession
 {
     private const int CalibrationRounds = 16;
     private const int TrialCount = 24;
     private const int PracticeTrials = 3;
 
     private static Dice Dice => Stage.Current.Dice;
+
+    /// <summary>Closes the session on made-up results.</summary>
+    public static void End(Session session, float speechOffset = -6, float speechAmplitude = 5)
+    {
+        Fill(session, speechOffset, speechAmplitude);
+        session.testEnd();
+    }
 
     public static void Fill(Session session, float speechOffset, float speechAmplitude)
     {

@@ -1,4 +1,4 @@
-namespace Harklet.Core;
+namespace Harklet.App;
 
 public static class StartUpScene
 {
@@ -10,7 +10,7 @@ public static class StartUpScene
         new Panel { Colour = Theme.Sky },
         new Node("Welcome", new Column { Along = Align.Centre, Across = Align.Centre, Spacing = Theme.Space },
             Kit.Picture("icons/app").Sized(IconSize, IconSize),
-            Kit.Value("Name", Theme.Display.Centred, HarkletApp.Name)),
+            Kit.Value("Name", Theme.Display.Centred, AppInfo.Name)),
         Kit.Dialog("Password Gate", Kit.Field("Password", password: true).Grab(out TextField password)).Hidden().As(out var gate),
         new Node("Init", new InitScene { passwordGate = gate, passwordInput = password }));
 }

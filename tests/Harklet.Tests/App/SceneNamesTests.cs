@@ -1,3 +1,5 @@
+using Harklet.App;
+
 namespace Harklet.Tests;
 
 public sealed class SceneNamesTests

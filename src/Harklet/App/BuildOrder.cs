@@ -2,7 +2,7 @@ using Harklet.Autoplay;
 using Harklet.HearingTests;
 using Harklet.Screens;
 
-namespace Harklet.Core;
+namespace Harklet.App;
 
 /// <summary>
 /// Every scene of the app, by its name in <see cref="SceneNames"/>. The order matters: start-up and the main menu
@@ -13,7 +13,7 @@ public static class BuildOrder
     public static SceneDefinition[] Scenes() =>
     [
         new(SceneNames.StartUp, StartUpScene.Build),
-        new(SceneNames.MainMenu, MainMenuScene.Build),
+        new(SceneNames.MainMenu, () => MainMenuScene.Build(new GameInit())),
 
         // Off the main menu
         new(SceneNames.Intro, UserGuideScene.Build),
