@@ -87,7 +87,8 @@ public sealed class LakeProps : INodePart
     {
         var sticker = figure.RequireInChildren<DecalRenderer>().Node;
         var holder = figure.Add(new Node("Patch") { LocalPosition = sticker.LocalPosition }.Scaled(DecalController.BounceScale));
-        holder.Add(sticker.At(0, 0).Scaled(1 / DecalController.BounceScale).With(new DecalController()));
+        var blank = new DecalController { whiteTexture = Art.Of("props/sticker-spot") };
+        holder.Add(sticker.At(0, 0).Scaled(1 / DecalController.BounceScale).With(blank));
         return figure;
     }
 
