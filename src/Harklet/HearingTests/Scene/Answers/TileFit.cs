@@ -1,0 +1,30 @@
+namespace Harklet.HearingTests;
+
+/// <summary>Keeps the tray's tiles at their size for the window's shape, which can change in the middle of a game.</summary>
+internal sealed class TileFit(List<Node> slots) : Component
+{
+    private float _side;
+
+    protected override void OnCreate() => Fit();
+
+    protected override void OnUpdate() => Fit();
+
+    private void Fit()
+    {
+        var side = AnswerPanel.SideIn(Stage);
+        if (side == _side)
+            return;
+        _side = side;
+        foreach (var slot in slots)
+        {
+            slot.Require<LayoutElement>().Height = side;
+            foreach (var inSlot in slot.Children)
+                AnswerPanel.Fit(inSlot, side);
+        }
+
+        // A tile springs back to where it rested.
+        Stage.Ui.LayOut();
+        foreach (var tile in slots.Select(slot => slot.RequireInChildren<DragMe>()).Where(tile => !tile.fingerDown))
+            tile.initPos();
+    }
+}
