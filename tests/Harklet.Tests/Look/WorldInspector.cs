@@ -100,7 +100,7 @@ internal sealed class WorldInspector(Stage stage)
 
         public string Name { get; }
 
-        /// <summary>It drifts or flies across the whole view: it enters and leaves by the sides, and passes others.</summary>
+        /// <summary>It is on its way across the view: it enters and leaves by the sides, and passes others.</summary>
         public bool Passes { get; }
 
         /// <summary>Of its solid part, in screen pixels, y up.</summary>
@@ -161,10 +161,14 @@ internal sealed class WorldInspector(Stage stage)
                 new((place.Left + right) * Cell, screen.Y - (place.Top + top) * Cell));
             if (left > right || !bounds.Overlaps(new Box(default, screen)))
                 return null;
-            var passes = root.GetInParents<Repeater>() ?? root.GetInParents<Drift>()
-                ?? root.GetInParents<AnimalHomesBird>() ?? (object?)root.GetInParents<BalloonMovement>();
-            return new Shape(root.Name, passes is not null, solid, place, screen.Y, bounds);
+            return new Shape(root.Name, IsPassing(root), solid, place, screen.Y, bounds);
         }
+
+        // What drifts or flies across the whole view, and a prop on its way to its stop or away from it.
+        private static bool IsPassing(Node root) =>
+            root.GetInParents<Repeater>() is not null || root.GetInParents<Drift>() is not null
+            || root.GetInParents<AnimalHomesBird>() is not null || root.GetInParents<BalloonMovement>() is not null
+            || root.GetInParents<SpotlightObject>() is { } prop && Vector3.Distance(prop.Node.Position, prop.targetPos) > 0.01f;
 
         /// <summary>Whether the two come within so many cells of each other.</summary>
         public bool Touches(Shape other, int cells)
