@@ -89,5 +89,6 @@ public static class Cast
     }
 
     // The paper inside the porthole's ring, which a reward tints.
-    private static Node Sticker(string paper, float size) => new("Sticker", new DecalRenderer(Art.Of(paper)) { DecalSize = size });
+    private static Node Sticker(string paper, float size) =>
+        new("Sticker", new DecalRenderer(Art.Of(paper)) { DecalSize = size });
 }
