@@ -92,7 +92,7 @@ public sealed class AnswerPanelTests : SceneFixture
         Assert.False(hand.IsShown);
     }
 
-    // The slots widen with the window; the square tiles are a sixth of its height, 120 pixels at 720.
+    // The slots widen with the window; the square tiles are a sixth of its height, 120 pixels at 720, and so is the hand's.
     [Theory]
     [InlineData(900, 110, 120)]
     [InlineData(1280, 138.7, 120)]
@@ -112,6 +112,10 @@ public sealed class AnswerPanelTests : SceneFixture
         var screen = new Box(default, Host.Stage.Screen.Size);
         Assert.True(screen.Contains(_panel.Dashboard.rt.ScreenBounds));
         Assert.InRange(_panel.Dashboard.rt.ScreenBounds.Max.Y / screen.Size.Y, 0.2, 0.23);
+
+        _panel.Hand.start(Slot);
+        Host.Step();
+        Assert.Equal(tilePixels, _panel.Hand.Node.Children[0].Rect.ScreenBounds.Size.X, 0.1);
     }
 
     private sealed class Answers : Component, DragGameHandler

@@ -8,7 +8,8 @@ public sealed class AnswerPanel : INodePart
 {
     public const int SlotCount = 5;
     private const float ShareOfHeight = 1f / 6;
-    private const float TileSide = 100;
+    /// <summary>In a 4:3 window; the hand's copy of a tile is this size, and the hand is scaled to the tiles.</summary>
+    internal const float TileSide = 100;
     private const float TileRadius = 14;
 
     public AnswerPanel()
@@ -23,9 +24,9 @@ public sealed class AnswerPanel : INodePart
             rt = tray.Rect,
             inputElements = Slots.ConvertAll(slot => slot.Require<LayoutElement>()),
         });
-        tray.Add(new TileFit(Slots));
         var pointing = Kit.Picture("props/hand").With(Place.At(Anchor.Top, 70, 84, x: 14, y: -20));
         var hand = new Node("Hand", Place.Centre(0, 0), Hand, pointing);
+        tray.Add(new TileFit(Slots, hand));
         Node = new Node("Answer Panel", new Canvas(), tray, new Node("Drop Point", Place.Centre(0, 0, y: 50), hand));
     }
 

@@ -1,7 +1,10 @@
 namespace Harklet.HearingTests;
 
-/// <summary>Keeps the tray's tiles at their size for the window's shape, which can change in the middle of a game.</summary>
-internal sealed class TileFit(List<Node> slots) : Component
+/// <summary>
+/// Keeps the tray's tiles, and the tutorial's hand with its copy of one, at their size for the window's shape, which can
+/// change in the middle of a game.
+/// </summary>
+internal sealed class TileFit(List<Node> slots, Node hand) : Component
 {
     private float _side;
 
@@ -15,6 +18,7 @@ internal sealed class TileFit(List<Node> slots) : Component
         if (side == _side)
             return;
         _side = side;
+        hand.LocalScale = new Vector3(side / AnswerPanel.TileSide);
         foreach (var slot in slots)
         {
             slot.Require<LayoutElement>().Height = side;
