@@ -36,7 +36,8 @@ public static partial class Catalogue
         app.See("adult");
         app.Click("Button Skip");
         var adults = app.Find<ObjectCalibrationGame>();
-        app.RunUntil(() => adults.waitingForInput);
+        // Once Wrenna has flown off, as the adult sees it for the rest of the game.
+        app.RunUntil(() => adults.waitingForInput && adults.wrennasBalloon.IsDestroyed);
         app.See("adult game");
 
         ScreenControl.callibrationScreen = ScreenControl.Child;
