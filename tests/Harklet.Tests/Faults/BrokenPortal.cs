@@ -79,7 +79,7 @@ internal sealed class BrokenPortal(TestPortal portal, string path) : DelegatingH
 
         string Rewrite(object? part) => part switch
         {
-            Dictionary<string, object?> members =>
+            OrderedDictionary<string, object?> members =>
                 $"{{{string.Join(',', members.Select(member => $"{Json.Write(member.Key)}:{Rewrite(member.Value)}"))}}}",
             List<object?> items => $"[{string.Join(',', items.Select(Rewrite))}]",
             _ => value,

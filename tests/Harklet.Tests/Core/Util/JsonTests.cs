@@ -24,6 +24,17 @@ public sealed class JsonTests : IDisposable
             Json.Write(package));
     }
 
+    [Fact]
+    public void An_object_keeps_the_order_of_its_keys_after_one_is_removed()
+    {
+        var members = Json.ParseObject("""{"a": 1, "b": 2, "c": 3}""")!;
+
+        members.Remove("a");
+        members["d"] = 4;
+
+        Assert.Equal("""{"b":2,"c":3,"d":4}""", Json.Write(members));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("<html>")]
