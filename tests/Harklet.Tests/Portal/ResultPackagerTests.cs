@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Harklet.Headless;
-using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
 
