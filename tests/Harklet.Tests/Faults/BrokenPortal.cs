@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests.Faults;
 
