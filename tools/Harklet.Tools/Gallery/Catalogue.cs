@@ -1,8 +1,8 @@
 using Harklet.Autoplay;
 using Harklet.Core;
-using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 

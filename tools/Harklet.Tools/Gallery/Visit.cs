@@ -1,6 +1,6 @@
 using Harklet.Core;
-using Harklet.Headless;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 

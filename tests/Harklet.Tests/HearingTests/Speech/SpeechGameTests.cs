@@ -1,6 +1,7 @@
 using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Testing;
 using SkiaSharp;
 
 namespace Harklet.Tests;
