@@ -2,6 +2,7 @@ using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tests.Faults;
 

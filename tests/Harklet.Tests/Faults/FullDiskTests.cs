@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests.Faults;
 

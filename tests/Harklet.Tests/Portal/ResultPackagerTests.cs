@@ -1,9 +1,8 @@
 using System.Text.RegularExpressions;
 using Harklet.Autoplay;
-using Harklet.Headless;
-using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

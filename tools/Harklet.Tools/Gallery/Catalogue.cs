@@ -1,9 +1,9 @@
 using Harklet.App;
 using Harklet.Autoplay;
 using Harklet.Core;
-using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 
@@ -20,9 +20,9 @@ public static partial class Catalogue
         new("setup", Setup),
         new("noise", NoiseCheck),
         new("story", Story),
-        new("balloon", BalloonGame),
-        new("helicopter", HelicopterGame),
-        new("animal", AnimalGame),
+        new("balloon", BalloonGame) { IsPlayedInEachShape = true },
+        new("helicopter", HelicopterGame) { IsPlayedInEachShape = true },
+        new("animal", AnimalGame) { IsPlayedInEachShape = true },
         new("result", Results),
         new("diagnostics", Diagnostics),
     ];

@@ -1,5 +1,5 @@
 using Harklet.Autoplay;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -4,6 +4,7 @@ using System.Xml.Linq;
 using System.Xml.Serialization;
 using Harklet.Autoplay;
 using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

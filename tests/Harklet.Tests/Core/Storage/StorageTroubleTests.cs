@@ -1,6 +1,7 @@
 using System.Text;
 using Harklet.Autoplay;
 using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,6 +1,7 @@
 using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,5 +1,6 @@
 using Harklet.Headless;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,6 +1,6 @@
 using Harklet.Autoplay;
 using Harklet.Core;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 
