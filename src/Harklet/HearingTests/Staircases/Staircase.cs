@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Harklet.HearingTests.TestConstants;
 using TestType = Harklet.Core.Session.TestType;
 
@@ -40,11 +41,29 @@ public static class Staircase
     public static bool IsComplete(TestType type)
     {
         var test = TestOf(type)!;
-        test.getStats();
+        Measure(test);
         return Session.Instance.PastCalibration[(int)type]
             && test.n > MIN_TESTSTEPS && (test.ase < ASE_THRESHOLD || test.n > MAX_TESTSTEPS);
     }
 
     public static bool DemonstrationIsOver(TestType type) =>
         DynamicSceneLoader.trialRun && TestOf(type)!.trials.Count >= MAX_TESTSTEPS_TRIAL;
+
+    /// <summary>Updates a test's statistics, once there are enough measurement trials for them to mean something.</summary>
+    public static void Measure(Test test)
+    {
+        if (test.practiceMarker == Test.StillPractising || test.trials.Count - test.practiceMarker <= MIN_TESTSTEPS)
+            return;
+
+        List<float> values = [.. test.trials.Skip(test.practiceMarker).Select(trial => trial.snr)];
+        test.n = values.Count;
+        test.mean = TrackUtilities.GetMean(values);
+        test.sd = TrackUtilities.GetSTD(values);
+        test.se = test.sd / MathF.Sqrt(test.n);
+        test.ase = 2 * test.se;
+
+        DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"<color=cyan>dBs Count: {test.n} dBMean: {test.mean} sum: {TrackUtilities.GetSumOfSquares(values)} " +
+            $"SDeviation: {test.sd} SError: {test.se} AdjustedSError: {test.ase}</color>"));
+    }
 }

@@ -1,4 +1,5 @@
 using Harklet.Headless;
+using Harklet.HearingTests;
 
 namespace Harklet.Tests;
 
@@ -27,7 +28,7 @@ public sealed class TestStatisticsTests : IDisposable
     private static Test Measured(int marker, IEnumerable<float> ratios)
     {
         var test = new Test { practiceMarker = marker, trials = [.. ratios.Select(snr => new Trial { snr = snr })] };
-        test.getStats();
+        Staircase.Measure(test);
         return test;
     }
 }
