@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Harklet.Core;
+using Harklet.Look;
 
 namespace Harklet.Desktop;
 
@@ -25,7 +26,10 @@ internal static class WarmUp
         foreach (var face in Enum.GetValues<Face>())
         {
             foreach (var bold in (bool[])[true, false])
-                TextLayout.Create(StyledText.Plain(HarkletApp.Name), new TextStyle(Size: 16, face, bold));
+            {
+                var style = new TextStyle(Size: 16, face, bold, Typography: Theme.Typography);
+                TextLayout.Create(StyledText.Plain(HarkletApp.Name), style);
+            }
         }
     }
 

@@ -3,9 +3,6 @@ namespace Harklet.Engine;
 /// <summary>The window's drawable area. Screen positions are pixels from its bottom left corner.</summary>
 public sealed class Screen
 {
-    /// <summary>Every canvas is at least this many units; it grows along the spare axis.</summary>
-    public static readonly Vector2 SmallestCanvas = new(800, 450);
-
     private readonly Stage _stage;
 
     internal Screen(Stage stage) => _stage = stage;
@@ -19,8 +16,19 @@ public sealed class Screen
 
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>Every canvas is at least this many units; it grows along the spare axis. Null makes a unit a pixel.</summary>
+    public Vector2? SmallestCanvas
+    {
+        get;
+        set
+        {
+            field = value;
+            _stage.Ui.InvalidateLayout();
+        }
+    }
+
     /// <summary>Pixels per canvas unit.</summary>
-    public float Scale => MathF.Min(Width / SmallestCanvas.X, Height / SmallestCanvas.Y);
+    public float Scale => SmallestCanvas is { } least ? MathF.Min(Width / least.X, Height / least.Y) : 1;
 
     public Vector2 CanvasSize => Size / Scale;
 

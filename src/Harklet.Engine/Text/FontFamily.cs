@@ -2,16 +2,16 @@ using SkiaSharp;
 
 namespace Harklet.Engine;
 
-/// <summary>The first installed family of a list, opened when a character first needs it.</summary>
-internal sealed class FontFamily(params string[] names)
+/// <summary>The first installed family of a list, opened when a character first needs it. With no names, none.</summary>
+public sealed class FontFamily(params string[] names)
 {
     private readonly Lazy<SKTypeface?> _regular = new(() => Open(names, SKFontStyle.Normal));
     private readonly Lazy<SKTypeface?> _bold = new(() => Open(names, SKFontStyle.Bold));
 
     /// <summary>The family's typeface of that weight, if it is installed and has the character.</summary>
-    public SKTypeface? For(int codePoint, bool isBold) => Get(isBold) is { } face && Has(face, codePoint) ? face : null;
+    internal SKTypeface? For(int codePoint, bool isBold) => Get(isBold) is { } face && Has(face, codePoint) ? face : null;
 
-    public SKTypeface? Get(bool isBold) => (isBold ? _bold : _regular).Value;
+    internal SKTypeface? Get(bool isBold) => (isBold ? _bold : _regular).Value;
 
     private static bool Has(SKTypeface typeface, int codePoint)
     {

@@ -81,7 +81,7 @@ public sealed class Label : Graphic, ISizeSource
 
     private TextLayout Natural()
     {
-        var wanted = (Styled, new TextStyle(Size, Face, Bold, Stage.Ui.TextLanguage), MaxLines);
+        var wanted = (Styled, new TextStyle(Size, Face, Bold, Stage.Ui.TextLanguage, Stage.Ui.Typography), MaxLines);
         if (_natural is null || wanted != _setFor)
         {
             (_setFor, _wrapped, _shrunk) = (wanted, null, null);

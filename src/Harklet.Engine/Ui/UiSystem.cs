@@ -18,6 +18,17 @@ public sealed class UiSystem
 
     public Focus Focus { get; }
 
+    /// <summary>The fonts of every label and field, and what each language is to typesetting.</summary>
+    public Typography Typography
+    {
+        get;
+        set
+        {
+            field = value;
+            ReadLanguage();
+        }
+    } = Typography.Plain;
+
     /// <summary>The interface's language as a BCP 47 tag. It picks fonts and the direction of rows and text.</summary>
     public string Language
     {
@@ -25,15 +36,7 @@ public sealed class UiSystem
         set
         {
             field = value;
-            RightToLeft = value.StartsWith("ar", StringComparison.Ordinal);
-            TextLanguage = value switch
-            {
-                _ when RightToLeft => TextLanguage.Arabic,
-                "zh-Hans" => TextLanguage.SimplifiedChinese,
-                "zh-HK" => TextLanguage.TraditionalChinese,
-                _ => TextLanguage.Latin,
-            };
-            InvalidateLayout();
+            ReadLanguage();
         }
     } = "en";
 
@@ -96,6 +99,13 @@ public sealed class UiSystem
     {
         foreach (var layer in _canvases)
             _stage.Guard(layer.Node, canvas, static (node, canvas) => CanvasPainter.Paint(node, canvas));
+    }
+
+    private void ReadLanguage()
+    {
+        TextLanguage = Typography.TextLanguageOf(Language);
+        RightToLeft = TextLanguage == TextLanguage.Arabic;
+        InvalidateLayout();
     }
 
     private static Node? HitTest(Node node, Vector2 position)

@@ -12,6 +12,7 @@ public static class HarkletApp
     public static void Launch(Stage stage, AppOptions options)
     {
         AppOptions.Current = options;
+        Theme.Apply(stage);
         stage.Scenes.Register(BuildOrder.Scenes());
         new Node(nameof(SoundNotice), new SoundNotice()).KeepAcrossScenes();
         stage.Scenes.Load(BuildOrder.StartUpIndex);

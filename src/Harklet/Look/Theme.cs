@@ -1,7 +1,7 @@
 namespace Harklet.Look;
 
 /// <summary>Every colour, size and spacing of the interface. Sizes are canvas units: 1.6 pixels at the default window.</summary>
-public static class Theme
+public static partial class Theme
 {
     public const float Tight = 4;
     public const float Gap = 8;

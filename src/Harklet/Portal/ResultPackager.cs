@@ -1,4 +1,3 @@
-using Harklet.HearingTests;
 using Harklet.Screens;
 
 namespace Harklet.Portal;

@@ -1,5 +1,5 @@
 using Harklet.Core;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Desktop.Tests;
 
@@ -25,7 +25,7 @@ public sealed class AutorunTests : IDisposable
         // The program ran under a C locale, whose culture names no language; the system's, or English, is sent.
         var languages = Directory.GetFiles(_folder.PathOf("portal/sessions"))
             .Select(path => Json.ParseObject(File.ReadAllText(path))!["UserData"])
-            .Cast<Dictionary<string, object?>>()
+            .Cast<IDictionary<string, object?>>()
             .Select(user => user["device_language"] as string).ToList();
         Assert.Equal(2, languages.Count);
         Assert.All(languages, language => Assert.Matches("^(?!iv$)[a-z]{2}$", language));

@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Desktop.Tests;
 

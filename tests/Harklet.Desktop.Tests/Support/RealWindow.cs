@@ -4,10 +4,13 @@ using System.Drawing;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Harklet.Headless;
+using Harklet.Look;
 
 namespace Harklet.Desktop.Tests;
 
-/// <summary>The real host with an empty stage, on a thread of its own. It opens at one pixel to the canvas unit.</summary>
+/// <summary>
+/// The real host with an empty stage in the app's theme, on a thread of its own. It opens at one pixel to the canvas unit.
+/// </summary>
 internal sealed class RealWindow : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -78,6 +81,7 @@ internal sealed class RealWindow : IDisposable
     private void Run(ProgramOptions options)
     {
         using var host = _host = new DesktopHost(options, _log);
+        Theme.Apply(host.Stage);
         new Node("Errands", new ErrandRunner(_errands)).KeepAcrossScenes();
         host.Run();
     }

@@ -30,7 +30,7 @@ public sealed class TextLayoutTests
     [InlineData("聽力篩查", Face.Text, TextLanguage.TraditionalChinese)]
     public void Every_script_has_its_glyphs_and_a_heavier_bold(string text, Face face, TextLanguage language)
     {
-        var regular = TextLayout.Create(StyledText.Plain(text), new(30, face, false, language));
+        var regular = TextLayout.Create(StyledText.Plain(text), new(30, face, false, language, TestTypography.Noto));
         var bold = TextLayout.Create(Markup.Parse($"<b>{text}</b>"), regular.Style);
         Assert.False(regular.HasMissingGlyph);
         Assert.True(Ink(bold).Sum() > Ink(regular).Sum() * 1.15);
@@ -106,7 +106,7 @@ public sealed class TextLayoutTests
 
     private static TextLayout Set(
         string text, TextLanguage language = TextLanguage.Latin, float width = float.PositiveInfinity, int maxLines = 0) =>
-        TextLayout.Create(StyledText.Plain(text), new(16, Language: language), width, maxLines);
+        TextLayout.Create(StyledText.Plain(text), new(16, Language: language, Typography: TestTypography.Noto), width, maxLines);
 
     /// <summary>How much ink each column of pixels gets.</summary>
     private static int[] Ink(TextLayout layout)

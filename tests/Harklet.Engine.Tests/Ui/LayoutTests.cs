@@ -6,6 +6,12 @@ public sealed class LayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = new(new HeadlessOptions { Width = 800, Height = 450 });
 
+    public LayoutTests()
+    {
+        _host.Stage.Screen.SmallestCanvas = new(800, 450);
+        _host.Stage.Ui.Typography = TestTypography.Noto;
+    }
+
     public void Dispose() => _host.Dispose();
 
     [Theory]

@@ -71,12 +71,15 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
-    public void A_decal_lies_over_its_surface_and_the_overlay_over_both()
+    public void A_decal_lies_over_its_surface_in_its_own_colours_and_the_overlay_over_both()
     {
         var surface =
             _host.Show(new Node("surface")).Add(new DecalRenderer(Red) { DecalCentre = new(0, 0.25f), DecalSize = 0.4f });
         surface.Material.SetTexture(DecalRenderer.Slot, Green);
         Assert.Equal((SKColors.Lime, SKColors.Red), (At(200, 112), At(200, 88)));
+
+        surface.Material.Colour = new Colour(0, 0, 1);
+        Assert.Equal((SKColors.Lime, SKColors.Black), (At(200, 112), At(200, 88)));
 
         _camera.Overlay = Colour.Black;
         Assert.Equal(SKColors.Black, At(200, 112));

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,6 +1,6 @@
 using Harklet.Autoplay;
-using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

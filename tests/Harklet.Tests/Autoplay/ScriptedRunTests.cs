@@ -1,7 +1,7 @@
 using Harklet.Autoplay;
-using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Screens;
+using Harklet.Testing;
 using GameState = Harklet.HearingTests.HelicopterGameManager.GameState;
 
 namespace Harklet.Tests;

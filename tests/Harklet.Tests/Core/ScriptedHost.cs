@@ -1,5 +1,5 @@
 using System.Net;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests.Faults;
 
@@ -79,7 +79,7 @@ internal sealed class BrokenPortal(TestPortal portal, string path) : DelegatingH
 
         string Rewrite(object? part) => part switch
         {
-            Dictionary<string, object?> members =>
+            OrderedDictionary<string, object?> members =>
                 $"{{{string.Join(',', members.Select(member => $"{Json.Write(member.Key)}:{Rewrite(member.Value)}"))}}}",
             List<object?> items => $"[{string.Join(',', items.Select(Rewrite))}]",
             _ => value,

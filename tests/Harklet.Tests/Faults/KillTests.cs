@@ -1,4 +1,5 @@
 using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests.Faults;
 

@@ -1,6 +1,6 @@
-using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tests.Faults;
 

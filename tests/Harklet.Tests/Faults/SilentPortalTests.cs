@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
-using Harklet.Headless;
 using Harklet.Portal;
+using Harklet.Testing;
 
 namespace Harklet.Tests.Faults;
 

@@ -1,4 +1,4 @@
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

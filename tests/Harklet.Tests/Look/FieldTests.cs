@@ -1,11 +1,11 @@
-using Harklet.Headless;
 using Harklet.Look;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 
 public sealed class FieldTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly ThemedHost _host = new();
 
     public void Dispose() => _host.Dispose();
 

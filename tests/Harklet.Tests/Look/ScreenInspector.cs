@@ -50,7 +50,8 @@ internal sealed class ScreenInspector(Stage stage)
     // Chinese may break between any two characters.
     private static bool BreaksAWord(Label label)
     {
-        var style = new TextStyle(label.MinSize ?? label.Size, label.Face, label.Bold, label.Stage.Ui.TextLanguage);
+        var ui = label.Stage.Ui;
+        var style = new TextStyle(label.MinSize ?? label.Size, label.Face, label.Bold, ui.TextLanguage, ui.Typography);
         var longest = label.PlainText.Split(' ', '\n', '-').Where(word => word.All(letter => letter < '\u2E80'))
             .MaxBy(word => word.Length);
         return longest is not null && TextLayout.Create(StyledText.Plain(longest), style).Width > label.Node.Rect.Size.X + 1;

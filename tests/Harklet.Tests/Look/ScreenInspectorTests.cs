@@ -1,5 +1,5 @@
-using Harklet.Headless;
 using Harklet.Look;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 
@@ -8,7 +8,7 @@ public sealed class ScreenInspectorTests
     [Fact]
     public void Each_kind_of_flaw_is_found()
     {
-        using var host = new HeadlessHost();
+        using var host = new ThemedHost();
         host.Show(new Node("Screen", new Canvas(),
             Text("Too many words for it").With(Place.Centre(60, 18, y: 200)),
             Kit.Line("Text", text: "Too many words for it").With(Place.Centre(60, 18, y: 150)),

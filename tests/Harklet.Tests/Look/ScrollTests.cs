@@ -1,11 +1,11 @@
-using Harklet.Headless;
 using Harklet.Look;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 
 public sealed class ScrollTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly ThemedHost _host = new();
     private readonly List<int> _pressed = [];
     private readonly ScrollView _view;
     private readonly VirtualList _list;

@@ -1,5 +1,5 @@
-using Harklet.Headless;
 using Harklet.Look;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 
@@ -26,7 +26,7 @@ public sealed class ThemeTests
     {
         foreach (var look in (ButtonLook[])[Theme.Primary, Theme.Secondary, Theme.Sunny, Theme.Danger])
         {
-            using var host = new HeadlessHost();
+            using var host = new ThemedHost();
             host.Show(new Node("Screen", new Canvas(),
                 Kit.Button("Button", null, look: look).With(Place.Centre(100, 40)).Grab(out Panel face)));
             foreach (var gesture in (Action<Vector2>[])[_ => { }, host.PointerMove, host.PointerDown])

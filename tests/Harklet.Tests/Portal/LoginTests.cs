@@ -1,5 +1,5 @@
-using Harklet.Headless;
 using Harklet.Portal;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

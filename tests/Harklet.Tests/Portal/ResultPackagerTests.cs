@@ -1,8 +1,7 @@
 using System.Text.RegularExpressions;
-using Harklet.Headless;
-using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

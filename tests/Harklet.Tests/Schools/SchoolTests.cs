@@ -1,5 +1,6 @@
 using Harklet.Headless;
 using Harklet.Schools;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -36,7 +36,8 @@ public static partial class Catalogue
         app.See("adult");
         app.Click("Button Skip");
         var adults = app.Find<ObjectCalibrationGame>();
-        app.RunUntil(() => adults.waitingForInput);
+        // Once Wrenna has flown off, as the adult sees it for the rest of the game.
+        app.RunUntil(() => adults.waitingForInput && adults.wrennasBalloon.IsDestroyed);
         app.See("adult game");
 
         ScreenControl.callibrationScreen = ScreenControl.Child;
@@ -53,6 +54,12 @@ public static partial class Catalogue
         }
 
         app.See("game");
+
+        // As for the right ear: the view goes down to the sailboats.
+        game.camMovement.moveDown();
+        app.Click(game.inputContainers[game.correctNumber].Rect.ScreenBounds.Centre);
+        app.RunUntil(() => game.waitingForInput);
+        app.See("water");
         app.Stage.Time.Scale = 0;
         var warnings = game.uiManager;
         warnings.curtain.SetActive(true);
@@ -71,7 +78,11 @@ public static partial class Catalogue
         app.Click("Tone Button");
         app.RunUntil(() => game.state == HelicopterGameManager.GameState.WAITING_FOR_INPUT);
         app.SeeNow("game");
-        app.SeeAfter("rescue", "Tone Button");
+
+        // Once the binder has come down with the rescued animal.
+        app.Click("Tone Button");
+        app.Run(1.1);
+        app.SeeNow("rescue");
         SeeStops(app);
         app.SeeEach(app.Find<ExitGate>().menuButton.Node);
         app.HasSoundDevice = false;

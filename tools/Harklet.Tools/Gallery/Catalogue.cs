@@ -1,8 +1,8 @@
 using Harklet.Autoplay;
 using Harklet.Core;
-using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 
@@ -19,9 +19,9 @@ public static partial class Catalogue
         new("setup", Setup),
         new("noise", NoiseCheck),
         new("story", Story),
-        new("balloon", BalloonGame),
-        new("helicopter", HelicopterGame),
-        new("animal", AnimalGame),
+        new("balloon", BalloonGame) { IsPlayedInEachShape = true },
+        new("helicopter", HelicopterGame) { IsPlayedInEachShape = true },
+        new("animal", AnimalGame) { IsPlayedInEachShape = true },
         new("result", Results),
         new("diagnostics", Diagnostics),
     ];

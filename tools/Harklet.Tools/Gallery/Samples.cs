@@ -1,5 +1,4 @@
 using Harklet.Core;
-using Harklet.HearingTests;
 using Harklet.Screens;
 
 namespace Harklet.Tools;

@@ -1,6 +1,6 @@
 using Harklet.Core;
-using Harklet.Headless;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 
@@ -10,13 +10,17 @@ public sealed class Visit : HeadlessApp
     private const double SettleSeconds = 0.6;
 
     private readonly string _tour;
+    private readonly IReadOnlyList<WindowShape> _shapes;
     private readonly Action<Visit, Exhibit> _look;
 
-    internal Visit(TestPortal portal, LanguageCode language, string tour, Action<Visit, Exhibit> look)
+    // The window takes each of the shapes at each exhibit, and the walk goes on in the last.
+    internal Visit(
+        TestPortal portal, LanguageCode language, string tour, IReadOnlyList<WindowShape> shapes, Action<Visit, Exhibit> look)
         : base(portal.Serve(HomeOf(language)))
     {
-        (Portal, Language, _tour, _look) = (portal, language, tour, look);
+        (Portal, Language, _tour, _shapes, _look) = (portal, language, tour, shapes, look);
         FrameLength = TimeSpan.FromSeconds(0.05);
+        Stage.Screen.Resize(shapes[^1].Width, shapes[^1].Height);
     }
 
     public TestPortal Portal { get; }
@@ -34,7 +38,7 @@ public sealed class Visit : HeadlessApp
     {
         // Out of the way, so that nothing is seen hovered.
         Stage.Input.Move(Input.Mouse, -Vector2.One);
-        foreach (var shape in WindowShape.All)
+        foreach (var shape in _shapes)
         {
             Stage.Screen.Resize(shape.Width, shape.Height);
             Step();

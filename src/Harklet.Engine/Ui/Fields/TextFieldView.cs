@@ -22,7 +22,7 @@ internal sealed class TextFieldView(TextField owner, TextEditor editor) : Graphi
     {
         get
         {
-            var style = new TextStyle(owner.Size, Language: Stage.Ui.TextLanguage);
+            var style = new TextStyle(owner.Size, Language: Stage.Ui.TextLanguage, Typography: Stage.Ui.Typography);
             var width = owner.IsMultiline ? Room.X : float.PositiveInfinity;
             var at = Composition.Length > 0 ? editor.Caret : 0;
             var wanted = (editor.Text, Composition, at, owner.IsPassword, style, width);

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Harklet.Engine;
 
-/// <summary>A sprite that wears a second picture, the one in its material's <see cref="Slot"/>. The tint colours both.</summary>
+/// <summary>
+/// A sprite that wears a second picture, the one in its material's <see cref="Slot"/>. The tint colours the sprite only: a
+/// sticker keeps its own colours on a tinted surface.
+/// </summary>
 public sealed class DecalRenderer(Picture? picture = null) : SpriteRenderer(picture)
 {
     public const string Slot = "_DecalTex";
@@ -24,6 +27,9 @@ public sealed class DecalRenderer(Picture? picture = null) : SpriteRenderer(pict
     {
         base.Draw(canvas, opacity);
         if (Material.GetTexture(Slot) is { } decal)
-            Stage.Painter.Draw(canvas, decal, decal.FitTo(DecalArea, PictureFit.Inside), Tint(opacity), ref _memo);
+        {
+            var faded = Colour.White.WithAlpha(Tint(opacity).A);
+            Stage.Painter.Draw(canvas, decal, decal.FitTo(DecalArea, PictureFit.Inside), faded, ref _memo);
+        }
     }
 }

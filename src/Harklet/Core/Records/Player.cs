@@ -153,7 +153,8 @@ public sealed class Player
             ("organisation", organisationId),
             ("notes", notes),
         ];
-        return form.Where(entry => entry.Value is not (null or "")).ToDictionary();
+        return new(form.Where(entry => entry.Value is not (null or ""))
+            .Select(entry => KeyValuePair.Create(entry.Key, entry.Value)));
     }
 
     /// <summary>Makes a test the player's latest, unless a later one is known.</summary>

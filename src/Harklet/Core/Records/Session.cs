@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Harklet.HearingTests;
 
 namespace Harklet.Core;
 

@@ -1,3 +1,3 @@
-// The members of a JSON object, as Json reads and writes them. Nothing is ever removed from one that is sent, so it
-// keeps the order in which its keys were added.
-global using JsonMembers = System.Collections.Generic.Dictionary<string, object?>;
+// The members of a JSON object, as Json reads and writes them, in the order in which their keys were added: the
+// package's order is part of what the portal receives.
+global using JsonMembers = System.Collections.Generic.OrderedDictionary<string, object?>;

@@ -87,7 +87,8 @@ public sealed partial class ObjectCalibrationGame
         CancelTimer(nameof(playedDelayedStimuli));
         CancelTimer(nameof(stopTalking));
         stopTalking();
-        wrennasBalloon.MoveTo(Axis.Y, 15, new(3, Ease.InCirc) { Done = wrennasBalloon.Destroy });
+        // Out by her own side, as the props go: not cut by the top of the window on the way.
+        wrennasBalloon.MoveTo(Axis.X, -8, new(3, Ease.InCirc) { Done = wrennasBalloon.Destroy });
         hand.stop();
         reminderAudioSource.Stop();
     }

@@ -17,11 +17,12 @@ public sealed class AnimalHomes : INodePart
     private const float FrontDepth = 8.3f;
     private const int EffectLayer = 2;
 
+    // The roofs stay well under Wrenna's basket.
     private static readonly (string Name, float Scale)[] BackRow =
     [
-        ("tree-2", 1), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.9f), ("rock", 0.7f), ("hut", 0.95f), ("bush-1", 0.75f),
-        ("tree-1", 1.1f), ("fence", 0.85f), ("tree-3", 1.05f), ("burrow", 0.8f), ("barn", 1.05f), ("fence", 0.85f),
-        ("tree-2", 1.05f), ("hut", 0.9f), ("bush-2", 0.75f), ("tree-1", 1), ("log", 0.7f), ("tree-3", 0.85f), ("barn", 0.9f),
+        ("tree-2", 1), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.9f), ("rock", 0.7f), ("hut", 0.8f), ("bush-1", 0.75f),
+        ("tree-1", 1.1f), ("fence", 0.85f), ("tree-3", 1.05f), ("burrow", 0.8f), ("barn", 0.85f), ("fence", 0.85f),
+        ("tree-2", 1.05f), ("hut", 0.75f), ("bush-2", 0.75f), ("tree-1", 1), ("log", 0.7f), ("tree-3", 0.85f), ("barn", 0.75f),
         ("fence", 0.8f), ("bush-1", 0.85f),
     ];
 

@@ -43,8 +43,10 @@ public static class SpeechGameScene
 
     private static Node Guide(AudioSource voice, List<AudioClip> lines)
     {
-        // Nearer than the clouds that the flight passes. The camera's eye level is the top of the screen.
-        var balloon = Cast.WrennaInBalloon().Grab(out WrennaCellControl wrenna).Staged(-4.3f, -2.3f, scale: 0.6f, depth: 6);
+        // Nearer than the clouds that the flight passes. The camera's eye level is the top of the screen: she floats in the top
+        // corner, her basket over the roofs and the heads of the tallest animals at the back of the meadow.
+        var balloon = Cast.WrennaInBalloon().Grab(out WrennaCellControl wrenna).Staged(0, -1.5f, scale: 0.36f, depth: 6)
+            .With(new Framed(-4.9f, -9.1f));
         var bobbing = new SinusoidalMove { speed = 1.2f, amplitudeX = 0, amplitudeY = 0.07f };
         return balloon.With(bobbing, new LipSync(wrenna, voice, lines));
     }

@@ -1,9 +1,13 @@
 namespace Harklet.HearingTests;
 
-/// <summary>Wrenna at the helipad, before the flight and after it.</summary>
+/// <summary>
+/// Wrenna at the helipad, before the flight and after it. Wrenna stands on the left and the helicopter on the right, both
+/// nearer the window's sides the wider it is, and a little smaller at 4:3.
+/// </summary>
 public static class StoryScenes
 {
     private const float GroundLevel = -3.9f;
+    private const float SquarestScale = 0.75f;
 
     /// <summary>The wind has blown the animals away.</summary>
     public static Node Intro(LanguageCode language) => Narration(language.Story("helicopter-intro"),
@@ -11,20 +15,25 @@ public static class StoryScenes
         Blown("Chicken", x: -6.5f, y: 2.2f), Blown("Rabbit", x: -3, y: 3.1f), Blown("Penguin", x: -10, y: 3),
         FarBalloons());
 
-    /// <summary>They are all found, and wait to be taken home.</summary>
+    /// <summary>They are all found, and wait between Wrenna and the helicopter to be taken home.</summary>
     public static Node Outro(LanguageCode language) => Narration(language.Story("helicopter-outro"),
-        Rescued("Giraffe", x: -1.1f, size: 1.35f), Rescued("Panda", x: 0.2f, size: 0.7f),
-        Rescued("Rabbit", x: -1.9f, size: 0.55f), Bird(x: -7, y: 2.8f), Bird(x: -8.4f, y: 2.1f));
+        Rescued("Rabbit", size: 0.55f, squarest: -2.31f, widest: -3.08f),
+        Rescued("Giraffe", size: 1.35f, squarest: -0.55f, widest: -0.83f),
+        Rescued("Panda", size: 0.7f, squarest: 1.36f, widest: 1.62f),
+        Bird(x: -7, y: 2.8f), Bird(x: -8.4f, y: 2.1f));
 
     /// <summary>The valley with the helicopter on its pad.</summary>
     public static Node Helipad() => new("Helipad",
         Backdrops.Valley(),
-        Art.Sprite("scenery/valley/helipad").Staged(3.4f, GroundLevel + 0.25f, 0.9f, depth: 9.8f),
-        Cast.Helicopter(withWrenna: false).Staged(3, GroundLevel + 1.65f, 0.85f, depth: 9.6f));
+        new Node("Pad",
+                Art.Sprite("scenery/valley/helipad").At(0.4f, 0.25f, 0.1f).Scaled(0.9f),
+                Cast.Helicopter(withWrenna: false).At(0, 1.65f, -0.1f).Scaled(0.85f))
+            .Staged(0, GroundLevel, depth: 9.7f).With(new Framed(4.0f, 7.2f, SquarestScale)));
 
     private static Node Narration(AudioClip clip, params ReadOnlySpan<INodePart?> extras) => new Node("Story",
         Helipad(),
-        Cast.Wrenna().Staged(-3.9f, GroundLevel, depth: 9).Grab(out WrennaCellControl wrenna),
+        Cast.Wrenna().Staged(0, GroundLevel, depth: 9).With(new Framed(-4.15f, -7.4f, SquarestScale))
+            .Grab(out WrennaCellControl wrenna),
         // The next scene comes a second after the fade begins. Held fully covered, the sky would flash between them.
         GameParts.Fade(speed: 0.9f),
         GameParts.LoadingCurtain().As(out var loading),
@@ -65,10 +74,11 @@ public static class StoryScenes
     private static Node Bird(float x, float y) =>
         Cast.Bird().Staged(x, y, 0.6f).With(new AnimalHomesBird { distance = 22, time = 12 });
 
-    private static Node Rescued(string animal, float x, float size)
+    private static Node Rescued(string animal, float size, float squarest, float widest)
     {
-        var node = Art.Sprite($"animals/{animal}").Staged(x, GroundLevel, size, depth: 9.1f + size / 10);
+        var node = Art.Sprite($"animals/{animal}").Staged(0, GroundLevel, size, depth: 9.1f + size / 10);
         node.Require<SpriteRenderer>().Pivot = Anchor.Bottom;
-        return node.With(new SinusoidalMove { speed = 3 + size, amplitudeX = 0, amplitudeY = 0.15f });
+        var bobbing = new SinusoidalMove { speed = 3 + size, amplitudeX = 0, amplitudeY = 0.15f };
+        return node.With(new Framed(squarest, widest, SquarestScale), bobbing);
     }
 }

@@ -8,13 +8,16 @@ public static class ToneGameScene
     // A trial point every four seconds.
     private const float BackdropSpeed = 0.05f;
     private const float ButtonSize = 140;
-    private const float AnimalSize = 76;
+    private const float AnimalSize = 72;
+
+    // Room for the newest animal, which swells to 1.4 times its size as it comes in.
+    private const float BinderPadding = 0.2f * AnimalSize + Theme.Tight;
 
     // The game tilts the helicopter by 10 to 24 degrees; the picture hangs at the opposite of the middle of that.
     private const float RestingTilt = 17;
 
     // The picture hangs this far under the height that the game flies at, to keep the rotor clear of the binder.
-    private const float BelowBinder = 3.6f;
+    private const float BelowBinder = 4.2f;
 
     public static Node Build(LanguageCode language)
     {
@@ -39,7 +42,7 @@ public static class ToneGameScene
             {
                 animalSpriteTemplate = Animal,
                 binder = binder,
-                openBinderPos = -Theme.Space,
+                openBinderPos = -Theme.Margin,
                 possibleAnimals = [.. Recordings.Animals.Select(name => Art.Of($"animals/{name}"))],
                 correctClip = Recordings.Sound("reward-animal"),
                 stimuliPlayer = rig.Stimuli,
@@ -73,10 +76,11 @@ public static class ToneGameScene
     }
 
     private static Node Binder() => new("Binder",
-        Place.At(Anchor.Top, AnimalTracking.Capacity * (AnimalSize + Theme.Gap) + 2 * Theme.Space, AnimalSize + 2 * Theme.Space),
+        Place.At(Anchor.Top,
+            AnimalTracking.Capacity * (AnimalSize + Theme.Gap) + 2 * BinderPadding, AnimalSize + 2 * BinderPadding),
         new Panel { Colour = Theme.Paper, Radius = Theme.CardRadius, BorderWidth = Theme.Lift, BorderColour = Theme.Sunshine },
         new Shadow { Colour = Theme.Shade },
-        new Row { Padding = Theme.Space, Spacing = Theme.Gap, Along = Align.Centre, Mirrors = false });
+        new Row { Padding = BinderPadding, Spacing = Theme.Gap, Along = Align.Centre, Mirrors = false });
 
     private static Node Animal() =>
         new Node("Animal", new Node("Picture", new Image(), new AspectFitter())).Sized(AnimalSize, AnimalSize);

@@ -135,7 +135,7 @@ public sealed partial class MockConnection
     };
 
     private static JsonMembers Without(JsonMembers record, string[] keys) =>
-        record.Where(member => !keys.Contains(member.Key)).ToDictionary();
+        new(record.Where(member => !keys.Contains(member.Key)));
 
     private static string Numbered(string text, int number) => text + number.ToString(CultureInfo.InvariantCulture);
 

@@ -17,7 +17,7 @@ internal sealed record MockLocation(
         "nz" => Marked(new MockLocation("NZ", "New Zealand", "OC", "Oceania", "Wellington", "en", "64").Describe()),
         "au" => Marked(new MockLocation("AU", "Australia", "OC", "Oceania", "Canberra", "en", "61").Describe()),
         "fj" => Marked(new MockLocation("FJ", "Fiji", "OC", "Oceania", "Suva", "en", "679").Describe()),
-        "svpn" => Marked(UnitedStates.Describe().Keys.ToDictionary(key => key, _ => (object?)null)),
+        "svpn" => Marked(new(UnitedStates.Describe().Keys.Select(key => KeyValuePair.Create(key, (object?)null)))),
         "reserr" => """{"error": "connection error." }""",
         _ => null,
     };

@@ -11,12 +11,14 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
     public Node selectPanel = null!;
     public PlayerReview playerReview = null!;
 
-    /// <summary>The stored record itself.</summary>
-    public Player selectedData = null!;
+    /// <summary>The stored record itself; none until one is picked from the list.</summary>
+    public Player? selectedData;
 
     public int state;
 
     private static DynamicSceneLoader Loader => DynamicSceneLoader.Instance;
+
+    private Player Selected => selectedData ?? throw new InvalidOperationException("No player has been picked.");
 
     /// <summary>The selected organisation, when the supervisor may add players to it.</summary>
     private static PortalOrganisation? OpenOrganisation =>
@@ -43,14 +45,14 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
 
     public void proceedWithPreviousData()
     {
-        if (AgeCalculation.GetAge(selectedData.d_DOBYear, selectedData.d_DOBMonth) < Birth.YoungestAge)
+        if (AgeCalculation.GetAge(Selected.d_DOBYear, Selected.d_DOBMonth) < Birth.YoungestAge)
         {
             Account.Instance.ShowNotice("T_UMS_22");
             return;
         }
 
-        Session.Instance.useExistingPlayerData(selectedData);
-        Loader.selectStoryLocal(ChildLanguage.StoryVersion, selectedData.child_story.ToString());
+        Session.Instance.useExistingPlayerData(Selected);
+        Loader.selectStoryLocal(ChildLanguage.StoryVersion, Selected.child_story.ToString());
         SessionOverview.playerSetupCompleted = true;
         Loader.LoadScene(SessionOverview.supervisorSetupCompleted ? "SessionSetup" : "SessionOverview", true);
     }
@@ -98,13 +100,13 @@ public sealed class PlayerSelect : Component, IPlayerPressHandler, ILoginHandler
         }
     }
 
-    public void editPlayer() => Loader.editPlayer(selectedData, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, this);
+    public void editPlayer() => Loader.editPlayer(Selected, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, this);
 
     public void DidLogIn()
     {
         // The login has downloaded the players anew; an edit of the old record would never be stored.
-        select(PlayerCollection.instance.OnlinePlayers.FindLast(selectedData.IsSamePersonAs) ?? selectedData);
-        Loader.editPlayer(selectedData, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null);
+        select(PlayerCollection.instance.OnlinePlayers.FindLast(Selected.IsSamePersonAs) ?? Selected);
+        Loader.editPlayer(Selected, DynamicSceneLoader.PlayerFlow.PLAYER_LIST, null);
     }
 
     protected override void OnCreate()

@@ -13,7 +13,7 @@ public static class GameFinishedScene
         var message = new MessageController
         {
             returnDevice = language.Story("return-device"),
-            policeWoman_sessionFinish = Cast.Officer().At(0.6f, 0, 8.4f).Scaled(0.85f),
+            policeWoman_sessionFinish = Cast.Officer().At(0.3f, 0, 8.4f).Scaled(0.85f),
             goToResultsButton = ResultsButton().Grab(out Button button),
             loadingCamera = GameParts.LoadingCurtain(),
         };
@@ -26,10 +26,10 @@ public static class GameFinishedScene
             Backdrops.MeadowProp("hut", 5.5f, 13),
             Backdrops.MeadowProp("tree-1", 9.5f, 13),
             Backdrops.MeadowProp("tree-3", -10, 13),
-            Animal("Giraffe", 3.9f, 10.6f, 1.3f),
+            // Apart, and whole, from 4:3 to 21:9.
+            Animal("Giraffe", 4.4f, 10.6f, 1.3f),
             Animal("Zebra", -5.2f, 10.6f, 0.9f),
-            Animal("Monkey", 3.2f, 8.6f, 0.6f),
-            Animal("Penguin", -4.1f, 8.3f, 0.5f),
+            Animal("Penguin", -3.9f, 7.8f, 0.5f),
             Cast.Wrenna().At(-2, 0, 8.3f).Scaled(0.55f),
             message.policeWoman_sessionFinish,
             new Node("Controls", new Canvas(), message.goToResultsButton),

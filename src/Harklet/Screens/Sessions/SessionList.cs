@@ -1,5 +1,4 @@
 using System.Globalization;
-using Harklet.HearingTests;
 
 namespace Harklet.Screens;
 

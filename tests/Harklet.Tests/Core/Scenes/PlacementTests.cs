@@ -3,6 +3,7 @@ using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 using Harklet.Tools;
 
 namespace Harklet.Tests;

@@ -3,6 +3,7 @@ using System.Text;
 using System.Xml.Linq;
 using System.Xml.Serialization;
 using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,5 +1,6 @@
 using System.Text;
 using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,4 +1,4 @@
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 
@@ -22,6 +22,17 @@ public sealed class JsonTests : IDisposable
             """{"z":[12.5,0.1,7.58333349,null],"a":["EN_AU",null,true,-3,15,"ليلى \"1\""],""" +
             """ "record":{"id":2,"name":"n","postCode":null,"address":null,"role":"NONE"}}""".TrimStart(),
             Json.Write(package));
+    }
+
+    [Fact]
+    public void An_object_keeps_the_order_of_its_keys_after_one_is_removed()
+    {
+        var members = Json.ParseObject("""{"a": 1, "b": 2, "c": 3}""")!;
+
+        members.Remove("a");
+        members["d"] = 4;
+
+        Assert.Equal("""{"b":2,"c":3,"d":4}""", Json.Write(members));
     }
 
     [Theory]

@@ -83,9 +83,9 @@ public sealed class CalibrationFlowTests
         {
             app.AwaitStimulus();
             var prop = game.spotlightBalloons[game.currentSpotlight].Node.RequireInChildren<DecalController>();
-            Assert.Null(Sticker(prop));
+            Assert.Same(prop.whiteTexture, Sticker(prop));
             app.Answer('R');
-            Assert.All(game.rewardManager.allDecalControllers.Where(other => Sticker(other) is not null).Append(prop),
+            Assert.All(game.rewardManager.allDecalControllers.Where(other => Sticker(other) != other.whiteTexture).Append(prop),
                 surface => Assert.Same(game.correctOption.sprite, Sticker(surface)));
         }
 

@@ -24,7 +24,7 @@ public sealed class AnswerPanelTests : SceneFixture
     [Theory]
     [InlineData(0.0, 0, 0, true)]
     [InlineData(0.3, 0, 0, true)]
-    [InlineData(0.3, -75, 0, true)]
+    [InlineData(0.3, -50, 0, true)]
     [InlineData(2.0, 0, 300, true)]
     [InlineData(0.3, 0, -90, false)]
     public void A_tile_answers_when_let_go_unless_it_was_pulled_down(double seconds, float pressAt, float dragBy, bool answers)
@@ -92,20 +92,30 @@ public sealed class AnswerPanelTests : SceneFixture
         Assert.False(hand.IsShown);
     }
 
+    // The slots widen with the window; the square tiles are a sixth of its height, 120 pixels at 720, and so is the hand's.
     [Theory]
-    [InlineData(900, 110)]
-    [InlineData(1280, 138.7)]
-    [InlineData(1680, 160)]
-    public void The_panel_fits_the_window_and_slides_right_out_of_it(int width, double tileWidth)
+    [InlineData(900, 110, 120)]
+    [InlineData(1280, 138.7, 120)]
+    [InlineData(1680, 160, 120)]
+    [InlineData(1024, 110.2, 128)]
+    public void The_panel_fits_the_window_and_slides_right_out_of_it(int width, double slotWidth, double tilePixels)
     {
-        Host.Stage.Screen.Resize(width, 720);
+        Host.Stage.Screen.Resize(width, width == 1024 ? 768 : 720);
         _panel.Dashboard.toTarget(instant: true);
         Host.Step();
         Assert.True(_panel.Dashboard.rt.ScreenBounds.Max.Y < 0);
         _panel.Dashboard.toOriginal();
         Host.Run(0.4);
-        Assert.Equal(tileWidth, Tile.Node.Rect.Size.X, 0.1);
-        Assert.True(new Box(default, Host.Stage.Screen.Size).Contains(_panel.Dashboard.rt.ScreenBounds));
+        Assert.Equal(slotWidth, Slot.Rect.Size.X, 0.1);
+        Assert.Equal(tilePixels, Tile.Node.Rect.ScreenBounds.Size.X, 0.1);
+        Assert.Equal(tilePixels, Tile.Node.Rect.ScreenBounds.Size.Y, 0.1);
+        var screen = new Box(default, Host.Stage.Screen.Size);
+        Assert.True(screen.Contains(_panel.Dashboard.rt.ScreenBounds));
+        Assert.InRange(_panel.Dashboard.rt.ScreenBounds.Max.Y / screen.Size.Y, 0.2, 0.23);
+
+        _panel.Hand.start(Slot);
+        Host.Step();
+        Assert.Equal(tilePixels, _panel.Hand.Node.Children[0].Rect.ScreenBounds.Size.X, 0.1);
     }
 
     private sealed class Answers : Component, DragGameHandler

@@ -1,13 +1,13 @@
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 
-/// <summary>An empty stage at 50 frames a second, so that times and frames divide evenly.</summary>
+/// <summary>An empty stage in the app's theme at 50 frames a second, so that times and frames divide evenly.</summary>
 public abstract class SceneFixture : IDisposable
 {
     protected static Picture Red { get; } = Picture.Plain("Red", new(100), Colour.Red);
 
-    protected HeadlessHost Host { get; } = new() { FrameLength = TimeSpan.FromSeconds(0.02) };
+    protected ThemedHost Host { get; } = new() { FrameLength = TimeSpan.FromSeconds(0.02) };
 
     public void Dispose()
     {

@@ -1,5 +1,5 @@
-using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

@@ -1,6 +1,7 @@
 using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Testing;
 using SkiaSharp;
 
 namespace Harklet.Tests;
@@ -121,7 +122,8 @@ public sealed class SpeechGameTests
         var awake = Liveliness(app);
         var dimming = asleep.Zip(awake, (then, now) => then / now).ToList();
         Assert.All(dimming, ratio => Assert.InRange(ratio, 0.2, 0.45));
-        Assert.InRange(dimming.Max() - dimming.Min(), 0, 0.05);
+        // What shows through differs a little: the pond lies behind some tiles, grass behind others.
+        Assert.InRange(dimming.Max() - dimming.Min(), 0, 0.08);
 
         var (said, picked) = (game.correctAnimal.clip, game.animalPicks[app.WrongTile].sprite);
         Assert.True(player.audioSource.IsPlaying);
@@ -286,9 +288,10 @@ public sealed class SpeechGameTests
     private static List<double> Liveliness(AnimalGame app)
     {
         using var screen = app.Screenshot();
+        // Over the whole of each tile when awake: its slot may be wider and show the meadow.
         return app.Game.inputContainers.ConvertAll(slot =>
         {
-            var (bounds, values) = (slot.Rect.ScreenBounds, new List<double>());
+            var (bounds, values) = (slot.RequireInChildren<DragMe>().Node.Rect.ScreenBounds, new List<double>());
             for (var y = (int)bounds.Min.Y; y < (int)bounds.Max.Y; y++)
             {
                 for (var x = (int)bounds.Min.X; x < (int)bounds.Max.X; x++)

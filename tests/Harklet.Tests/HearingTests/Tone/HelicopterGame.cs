@@ -1,5 +1,5 @@
-using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Testing;
 using GameState = Harklet.HearingTests.HelicopterGameManager.GameState;
 
 namespace Harklet.Tests;

@@ -1,4 +1,4 @@
-using Harklet.Headless;
+using Harklet.Testing;
 using SkiaSharp;
 
 namespace Harklet.Tests;

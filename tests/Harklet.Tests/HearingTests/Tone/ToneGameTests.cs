@@ -1,8 +1,8 @@
 using System.Globalization;
-using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
+using Harklet.Testing;
 using Xunit.Abstractions;
 
 namespace Harklet.Tests;

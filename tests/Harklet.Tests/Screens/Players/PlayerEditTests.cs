@@ -1,4 +1,4 @@
-using Harklet.Headless;
+using Harklet.Testing;
 using static Harklet.Tests.PlayerFormFixture;
 
 namespace Harklet.Tests;

@@ -1,5 +1,5 @@
-using Harklet.Headless;
 using Harklet.Screens;
+using Harklet.Testing;
 using static Harklet.Tests.PlayerFormFixture;
 
 namespace Harklet.Tests;

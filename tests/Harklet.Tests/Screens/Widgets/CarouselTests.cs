@@ -1,6 +1,6 @@
-using Harklet.Headless;
 using Harklet.Look;
 using Harklet.Screens;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 

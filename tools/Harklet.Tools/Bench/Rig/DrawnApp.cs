@@ -1,5 +1,5 @@
-using Harklet.Headless;
 using SkiaSharp;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 

@@ -1,5 +1,5 @@
 using Harklet.Core;
-using Harklet.Headless;
+using Harklet.Testing;
 
 namespace Harklet.Tools;
 

@@ -16,21 +16,28 @@ public sealed class LakeProps : INodePart
     {
         var lake = Backdrops.Lake();
         Camera = lake.Camera.Node.Add(new CameraMovement());
-        // Neighbours in the lists stop on opposite sides, so that the next prop does not hide the last one's sticker.
-        Balloons = [Balloon("coral", 1), Balloon("leaf", -2.5f), Balloon("navy", 2), Balloon("sunshine", -2.5f)];
-        Sailboats = [Sailboat("navy", 2.3f), Sailboat("sunshine", -2.3f), Sailboat("navy", 2.3f), Sailboat("coral", -2.3f)];
-        Guide = Bobbing(Cast.WrennaInBalloon()).Staged(-4.2f, 1.2f, 0.88f, Near - 0.2f);
-        Farewell = Spotlit(Cast.WrennaInBalloon(), 1, Water, from: new(-Wings, 3), to: new(0, 0.6f), away: new(0, 9));
+        // Neighbours in the lists stop on opposite sides, so that the next prop does not hide the last one's sticker. Each comes
+        // in and leaves by its own side, and the wider the window, the further out it stops.
+        Balloons =
+        [
+            Balloon("coral", new(2, 3.3f)), Balloon("leaf", new(-2, -3.3f)),
+            Balloon("navy", new(2.3f, 3.8f)), Balloon("sunshine", new(-2.3f, -3.8f)),
+        ];
+        Sailboats =
+        [
+            Sailboat("navy", new(2.2f, 3.4f)), Sailboat("sunshine", new(-2.2f, -3.4f)),
+            Sailboat("navy", new(2.2f, 3.4f)), Sailboat("coral", new(-2.2f, -3.4f)),
+        ];
+        Guide = Bobbing(Cast.WrennaInBalloon()).Staged(0, 0.9f, 0.8f, Near - 0.2f).With(new Framed(-3.8f, -6.6f));
+        Farewell = Spotlit(Cast.WrennaInBalloon(), 0.9f, Water, from: new(-Wings, 3), stop: new(0, 0), y: 0.9f, away: new(0, 9));
         foreach (var part in Farewell.Node.GetAllInChildren<Renderer>())
             part.SortingLayer = Foremost;
         Node = new Node("World", lake, Guide, Farewell.Node, Sparkles(),
             new Node("Balloons", [.. Balloons.Select(prop => prop.Node)]),
             new Node("Sailboats", [.. Sailboats.Select(prop => prop.Node)]),
-            Drifting(Stickered(Cast.Balloon("sunshine")), 0.36f, 2.9f),
+            Drifting(Stickered(Cast.Balloon("sunshine")), 0.36f, 2.7f),
             Drifting(Stickered(Cast.Balloon("navy")), 0.3f, 1.3f),
-            Drifting(Stickered(Cast.Balloon("leaf")), 0.25f, 0),
-            Drifting(Stickered(Cast.Sailboat("sunshine")), 0.28f, -0.35f, Water),
-            Drifting(Stickered(Cast.Sailboat("navy")), 0.34f, -0.6f, Water),
+            Drifting(Stickered(Cast.Balloon("leaf")), 0.25f, 0.9f),
             Drifting(Bird("Worm"), 0.55f, 3.8f),
             Drifting(Bird("Stick"), 0.5f, 3.1f, Water));
     }
@@ -50,21 +57,26 @@ public sealed class LakeProps : INodePart
 
     public void AttachTo(Node node) => node.Add(Node);
 
-    private static SpotlightObject Balloon(string colour, float x) =>
-        Spotlit(Stickered(Cast.Balloon(colour)), 1.15f, Vector3.Zero,
-            from: new(MathF.Sign(x) * Wings, -0.3f), to: new(x, 1), away: new(2 * x, 8));
+    // A balloon rises a little as it drifts out by its own side.
+    private static SpotlightObject Balloon(string colour, Vector2 stop) =>
+        Spotlit(Stickered(Cast.Balloon(colour)), 1, Vector3.Zero,
+            from: new(MathF.Sign(stop.X) * Wings, -0.3f), stop, y: 0.8f, away: new(MathF.Sign(stop.X) * Wings, 2));
 
-    private static SpotlightObject Sailboat(string colour, float x) =>
-        Spotlit(Stickered(Cast.Sailboat(colour)), 1.1f, Water,
-            from: new(-Wings, -1.7f), to: new(x, -1.55f), away: new(Wings, -1.35f));
+    // A sailboat comes about at its stop, and sails back out by its own side.
+    private static SpotlightObject Sailboat(string colour, Vector2 stop) =>
+        Spotlit(Stickered(Cast.Sailboat(colour)).With(new FacesItsWay()), 0.95f, Water,
+            from: new(MathF.Sign(stop.X) * Wings, -1.7f), stop, y: -1.55f, away: new(MathF.Sign(stop.X) * Wings, -1.35f));
 
-    // It recedes a little all the way, so that one that is leaving passes behind the one that has just come.
-    private static SpotlightObject Spotlit(Node figure, float scale, Vector3 view, Vector2 from, Vector2 to, Vector2 away)
+    // It recedes a little all the way, so that one that is leaving passes behind the one that has just come. Its stop is at a
+    // stage x in the squarest view and another in the widest.
+    private static SpotlightObject Spotlit(
+        Node figure, float scale, Vector3 view, Vector2 from, Vector2 stop, float y, Vector2 away)
     {
         var prop = Bobbing(figure).Staged(0, 0, scale, Near);
         prop.Position = InWorld(from, Near - Recession, view);
-        var exit = InWorld(away, Near + Recession, view);
-        return prop.Add(new SpotlightObject { targetPos = InWorld(to, Near, view), exitPos = exit });
+        var spotlight = prop.Add(new SpotlightObject { exitPos = InWorld(away, Near + Recession, view) });
+        prop.Add(new FramedStop(spotlight, stop, y, stage => InWorld(stage, Near, view)));
+        return spotlight;
     }
 
     private static Node Drifting(Node figure, float scale, float height, Vector3 view = default)
@@ -87,7 +99,8 @@ public sealed class LakeProps : INodePart
     {
         var sticker = figure.RequireInChildren<DecalRenderer>().Node;
         var holder = figure.Add(new Node("Patch") { LocalPosition = sticker.LocalPosition }.Scaled(DecalController.BounceScale));
-        holder.Add(sticker.At(0, 0).Scaled(1 / DecalController.BounceScale).With(new DecalController()));
+        var blank = new DecalController { whiteTexture = Art.Of("props/sticker-spot") };
+        holder.Add(sticker.At(0, 0).Scaled(1 / DecalController.BounceScale).With(blank));
         return figure;
     }
 

@@ -15,6 +15,12 @@ public static class Backdrops
     /// <summary>The depth of the meadow's strips, and of props that must keep their footing while the camera moves.</summary>
     public const float MeadowBack = 14.2f;
 
+    /// <summary>Half the width of the view on the stage at 4:3, the squarest shape that the scenes are laid out for.</summary>
+    public const float SquarestHalfWidth = ViewHeight / 2 * 4 / 3;
+
+    /// <summary>The same at 21:9, the widest.</summary>
+    public const float WidestHalfWidth = ViewHeight / 2 * 21 / 9;
+
     private const float ViewHeight = 9;
     private const float MeadowEyeHeight = 6.5f;
     private const float LakeDrop = 4;
@@ -88,6 +94,9 @@ public static class Backdrops
         var wall = new Node("Far Edge", new BoxCollider { Size = new(200, 100, 1) }) { Tag = LandingPoint.DropDown };
         return new(new Node("Meadow", eye, painted, floor, wall.At(0, 0, MeadowEdge + 0.5f)), camera, ground);
     }
+
+    /// <summary>Half the width of the view on the stage, which grows with the window's width.</summary>
+    public static float HalfWidth(Screen screen) => ViewHeight / 2 * screen.Width / screen.Height;
 
     /// <summary>A picture of scenery/meadow standing on the meadow's ground.</summary>
     public static Node MeadowProp(string name, float x, float depth, float scale = 1)

@@ -46,12 +46,13 @@ public static class Cast
     /// <summary>4.4 units tall, centred on its root; its child "Sticker" is a decal surface.</summary>
     /// <param name="colour">coral, leaf, navy or sunshine.</param>
     public static Node Balloon(string colour) =>
-        new("Balloon", Part($"props/balloon-{colour}", Anchor.Centre), Sticker(1.25f).At(0, 0.78f));
+        new("Balloon", Part($"props/balloon-{colour}", Anchor.Centre), Sticker("props/porthole", 1.25f).At(0, 0.78f));
 
     /// <summary>4.2 units tall, with its waterline on its root; its child "Sticker" is a decal surface.</summary>
     /// <param name="colour">coral, navy or sunshine.</param>
     public static Node Sailboat(string colour) =>
-        new("Sailboat", Part($"props/sailboat-{colour}", new(0.486f, 0.031f)), Sticker(1.05f).At(-0.7f, 2));
+        new("Sailboat",
+            Part($"props/sailboat-{colour}", new(0.486f, 0.031f)), Sticker("props/porthole-boat", 1.05f).At(-0.7f, 2));
 
     /// <summary>1.3 units long, beating its wings.</summary>
     public static Node Bird() => new(
@@ -87,5 +88,7 @@ public static class Cast
             new Animator(new FrameSequence(TalkingCharacter.Idle, FramesPerSecond, frames)));
     }
 
-    private static Node Sticker(float size) => new("Sticker", new DecalRenderer { DecalSize = size });
+    // The paper inside the porthole's ring, which a reward tints.
+    private static Node Sticker(string paper, float size) =>
+        new("Sticker", new DecalRenderer(Art.Of(paper)) { DecalSize = size });
 }

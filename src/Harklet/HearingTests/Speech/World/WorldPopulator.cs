@@ -25,6 +25,7 @@ public sealed class WorldPopulator : Component
         Burst(particles, atPos, SparkleCount);
         stimuliPlayer?.playClip(correctTone, Staircase.Level(Session.TestType.SpatialSpeech));
         Lay(shadow.Named(sprite.Name + "_Shadow"), shadowPoint, placement);
+        animal.Get<Frolic>()?.Shadow = shadow;
         return animal;
     }
 

@@ -1,5 +1,4 @@
 using Harklet.Headless;
-using Harklet.HearingTests;
 
 namespace Harklet.Tests;
 

@@ -1,7 +1,7 @@
 using Harklet.Core;
 using Harklet.Screens;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 /// <summary>What a supervisor does in the two set-ups.</summary>
 public static class SetupSteps

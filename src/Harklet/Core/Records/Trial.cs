@@ -1,4 +1,4 @@
-namespace Harklet.HearingTests;
+namespace Harklet.Core;
 
 /// <summary>One answered trial of the tone or the speech test.</summary>
 public sealed class Trial

@@ -1,6 +1,6 @@
 using Harklet.Core;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 /// <summary>The tracks that the default answer lists must give, worked out by hand from the staircases' steps.</summary>
 public static class DefaultTracks

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Xml.Serialization;
+using Harklet.HearingTests;
 
-namespace Harklet.HearingTests;
+namespace Harklet.Core;
 
 /// <summary>One adaptive test in noise: its trials, and the statistics that the stop rule reads.</summary>
 public sealed class Test

@@ -2,7 +2,7 @@ using System.Globalization;
 using Harklet.Core;
 using Harklet.Screens;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 /// <summary>What a supervisor does in the open player form.</summary>
 public static class PlayerFormSteps

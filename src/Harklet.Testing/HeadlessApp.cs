@@ -1,7 +1,7 @@
 using System.Globalization;
 using Harklet.Core;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 /// <summary>The whole of Harklet on simulated time. A new one has started up and stands at the main menu.</summary>
 public class HeadlessApp : HeadlessHost

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using Harklet.LocalPortal;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 /// <summary>
 /// A real local portal for one test, and the network between it and the app. <see cref="Owner"/> owns North School

@@ -3,7 +3,7 @@ using Harklet.HearingTests;
 using Harklet.Screens;
 using ToneState = Harklet.HearingTests.HelicopterGameManager.GameState;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 /// <summary>A whole screening by pointer and keys alone. The listener answers whatever is above a fixed level.</summary>
 public static class ScreeningSteps

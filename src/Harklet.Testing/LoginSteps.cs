@@ -1,6 +1,6 @@
 using Harklet.Portal;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 /// <summary>What a supervisor does on the login's cards.</summary>
 public static class LoginSteps

@@ -1,6 +1,6 @@
-using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Screens;
+using Harklet.Testing;
 using TestType = Harklet.Core.Session.TestType;
 
 namespace Harklet.Tests;

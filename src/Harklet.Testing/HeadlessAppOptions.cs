@@ -1,6 +1,6 @@
 using Harklet.Core;
 
-namespace Harklet.Headless;
+namespace Harklet.Testing;
 
 public sealed record HeadlessAppOptions : HeadlessOptions
 {
