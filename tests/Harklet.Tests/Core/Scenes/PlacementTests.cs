@@ -1,10 +1,7 @@
 using Harklet.Autoplay;
-using Harklet.Headless;
 using Harklet.HearingTests;
-using Harklet.Portal;
 using Harklet.Screens;
 using Harklet.Testing;
-using Harklet.Tools;
 
 namespace Harklet.Tests;
 
@@ -50,9 +47,9 @@ public sealed class PlacementTests
     [Fact]
     public async Task The_components_that_nothing_places_are_the_ones_listed_as_unplaced()
     {
-        var walks = Languages.All.Select(language => (Func<HashSet<Type>>)(() => Built(language))).Append(Played);
-        var placed = (await Task.WhenAll(walks.Select(walk => Task.Factory.StartNew(
-            walk, default, TaskCreationOptions.LongRunning, TaskScheduler.Default)))).SelectMany(types => types).ToHashSet();
+        var played = Task.Factory.StartNew(Played, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var built = await EveryScene.InEveryLanguage(Built);
+        var placed = built.Append(await played).SelectMany(types => types).ToHashSet();
 
         var unplaced = typeof(BuildOrder).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !placed.Any(type.IsAssignableFrom))
@@ -67,27 +64,11 @@ public sealed class PlacementTests
     private static HashSet<Type> Built(LanguageCode language)
     {
         var built = new HashSet<Type>();
-        new Tour("Placement", app =>
+        EveryScene.Walk(language, (app, _, start) =>
         {
-            // A stored session, so that the lists have rows, and a session under way for the games.
-            var players = Samples.AddPlayers(language);
-            Samples.Finish(players[1], -7);
-            Samples.Begin(players[0]);
-            foreach (var scene in BuildOrder.Scenes().Select(scene => scene.Name).Where(name => IsFor(name, language)))
-            {
-                app.Stage.Scenes.Load(scene);
-                app.Step();
-                built.UnionWith(ComponentTypes(app));
-            }
-
-            app.Stage.Scenes.Load("MainMenu");
-            app.Click("Last Session");
-            LoginAuthentication.Instance.ShowLoginPopup(null);
-            LoginAuthentication.Instance.showOrgSelector();
-            _ = AutoPlayDashboard.Instance;
-            app.Step();
-            built.UnionWith(ComponentTypes(app));
-        }).Take(language, (_, _) => { });
+            start();
+            built.UnionWith(ComponentTypes(app.Stage));
+        });
         return built;
     }
 
@@ -98,18 +79,13 @@ public sealed class PlacementTests
         using var app = new HeadlessApp(options, startUp: false);
         app.RunUntil(() =>
         {
-            played.UnionWith(ComponentTypes(app));
+            played.UnionWith(ComponentTypes(app.Stage));
             return app.Stage.ExitCode is not null;
         }, 400);
         Assert.Equal(0, app.Stage.ExitCode);
         return played;
     }
 
-    private static IEnumerable<Type> ComponentTypes(HeadlessHost app) =>
-        from node in app.Stage.Scenes.Root.Tree().Concat(app.Stage.Scenes.Kept.Tree())
-        from component in node.Components
-        select component.GetType();
-
-    private static bool IsFor(string scene, LanguageCode language) =>
-        !Languages.All.Any(other => other != language && scene.EndsWith($"_{other}", StringComparison.Ordinal));
+    private static IEnumerable<Type> ComponentTypes(Stage stage) =>
+        EveryScene.Nodes(stage).SelectMany(node => node.Components).Select(component => component.GetType());
 }
