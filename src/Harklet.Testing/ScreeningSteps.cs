@@ -101,6 +101,18 @@ public static class ScreeningSteps
         app.RunUntil(() => !results.label_connecting.IsShown);
     }
 
+    /// <summary>Posts the current session's package as the results screen would, and gives the portal's answer.</summary>
+    public static OrderedDictionary<string, object?> PostSession(this HeadlessApp app)
+    {
+        var packager = new Portal.ResultPackager();
+        packager.prepareInitialPackage();
+        var connector = Account.Instance.connector;
+        connector.prepareField("data", Json.Write(packager.sessionPackage));
+        var post = connector.StartRoutine(connector.POST("results/api/getresult/", "result"));
+        app.RunUntil(() => post.IsDone);
+        return Json.ParseObject(connector.webRequests["result"].message)!;
+    }
+
     private static void ClickAll(this HeadlessApp app, params string[] names) => Array.ForEach(names, app.Click);
 
     private static T Await<T>(this HeadlessApp app) where T : Component

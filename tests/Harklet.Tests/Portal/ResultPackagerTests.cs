@@ -61,15 +61,8 @@ public sealed class ResultPackagerTests
         using var portal = new TestPortal();
         using var app = new HeadlessApp(portal.Serve(new() { Culture = "de-DE" }));
         Session.Instance.testEnd(dummy: true, offset, amplitude);
-        var packager = new ResultPackager();
-        packager.prepareInitialPackage();
 
-        var connector = Account.Instance.connector;
-        connector.prepareField("data", Json.Write(packager.sessionPackage));
-        var post = connector.StartRoutine(connector.POST("results/api/getresult/", "result"));
-        app.RunUntil(() => post.IsDone);
-
-        Assert.Equal(evaluation, Json.ParseObject(connector.webRequests["result"].message)!["evaluation"]);
+        Assert.Equal(evaluation, app.PostSession()["evaluation"]);
         Assert.Single(portal.Sessions);
     }
 

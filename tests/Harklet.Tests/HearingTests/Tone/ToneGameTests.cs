@@ -1,6 +1,5 @@
 using System.Globalization;
 using Harklet.HearingTests;
-using Harklet.Portal;
 using Harklet.Screens;
 using Harklet.Testing;
 using Xunit.Abstractions;
@@ -200,13 +199,7 @@ public sealed class ToneGameTests(ITestOutputHelper output)
             earlier = [];
         }
 
-        var packager = new ResultPackager();
-        packager.prepareInitialPackage();
-        var connector = Account.Instance.connector;
-        connector.prepareField("data", Json.Write(packager.sessionPackage));
-        var post = connector.StartRoutine(connector.POST("results/api/getresult/", "result"));
-        app.RunUntil(() => post.IsDone);
-        var answer = Json.ParseObject(connector.webRequests["result"].message)!;
+        var answer = app.PostSession();
         var score = Convert.ToDouble(answer["tin_score"], CultureInfo.InvariantCulture);
         var track = string.Join(' ', HelicopterGame.Trials.Select(trial => trial.snr));
         var mean = Session.Instance.testTone.mean;
