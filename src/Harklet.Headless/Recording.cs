@@ -18,15 +18,6 @@ public sealed class Recording : IDisposable
 
     public bool IsSilent => !Left.ContainsAnyExcept(0) && !Right.ContainsAnyExcept(0);
 
-    /// <summary>The RMS level in dB of full scale; minus infinity for silence.</summary>
-    public static double Decibels(ReadOnlySpan<float> samples)
-    {
-        double energy = 0;
-        foreach (double sample in samples)
-            energy += sample * sample;
-        return 10 * Math.Log10(energy / Math.Max(samples.Length, 1));
-    }
-
     public void Append(ReadOnlySpan<float> interleaved)
     {
         for (var i = 0; i < interleaved.Length && !_ended; i += Mixer.Channels)

@@ -1,7 +1,6 @@
-using Harklet.Tests;
 using Harklet.Tests.Faults;
 
-// The test runner never comes here. Tests that must kill a process start this assembly as one.
+// The test runner never comes here. Tests that must kill a process start this assembly as one, by Child.Command.
 if (args is [CrashTests.Command, var folder])
     CrashTests.SaveUntilKilled(folder);
 else if (args is [KillTests.Command, var dataFolder, var seed])

@@ -12,7 +12,7 @@ public sealed class SoundTests
     private static readonly float[] Tone =
         [.. Enumerable.Range(0, Mixer.SampleRate).Select(i => (float)Math.Sin(Math.Tau * 1000 * i / Mixer.SampleRate))];
 
-    private static readonly double ToneLevel = Recording.Decibels(Tone);
+    private static readonly double ToneLevel = SoundLevel.Of(Tone);
 
     [ServerFact]
     public void Levels_come_back_as_sent_and_a_hard_pan_leaves_the_other_ear_at_zero()
@@ -98,7 +98,7 @@ public sealed class SoundTests
     });
 
     private static bool IsAt(double level, ReadOnlySpan<float> samples) =>
-        Math.Abs(Recording.Decibels(samples) - level) < Tolerance;
+        Math.Abs(SoundLevel.Of(samples) - level) < Tolerance;
 
     /// <summary>Takes fifths of a second from the headphones until they are as wanted, and gives the last.</summary>
     private static Recording Listen(Func<Recording, bool> until)

@@ -35,7 +35,7 @@ public sealed class ClipTests
     {
         var word = Load(PathOf(line));
         var voiced = word[Meter.Sounding(word)];
-        Assert.Equal(Reference, Meter.Rms(voiced), 0.5);
+        Assert.Equal(Reference, SoundLevel.Of(voiced), 0.5);
         Assert.InRange(Meter.Peak(word), Reference, -3);
         Assert.InRange(Seconds(voiced.Length), 0.3, 1.5);
         Assert.InRange(Seconds(word.Length - voiced.Length), 0, 0.1);
@@ -47,7 +47,7 @@ public sealed class ClipTests
     {
         var tone = Load("sounds/tone.wav");
         Assert.Equal(0.6, Seconds(tone.Length));
-        Assert.Equal(Reference, Meter.Rms(tone), 0.05);
+        Assert.Equal(Reference, SoundLevel.Of(tone), 0.05);
 
         var amplitude = tone.Max();
         var error = tone.Select((sample, i) =>
@@ -63,9 +63,9 @@ public sealed class ClipTests
     public void Maskers_are_steady_at_the_reference_level(string path)
     {
         var masker = Load(path);
-        Assert.Equal(Reference, Meter.Rms(masker), 0.05);
+        Assert.Equal(Reference, SoundLevel.Of(masker), 0.05);
         Assert.InRange(Meter.Peak(masker), Reference, -3);
-        Assert.All(masker.Chunk(Meter.Rate / 2), half => Assert.Equal(Reference, Meter.Rms(half), 1.0));
+        Assert.All(masker.Chunk(Meter.Rate / 2), half => Assert.Equal(Reference, SoundLevel.Of(half), 1.0));
     }
 
     [Theory]
@@ -128,8 +128,9 @@ public sealed class ClipTests
     public void Narration_is_as_loud_as_the_words_and_fits_the_helicopter_game(string voice) => Assert.All(Story(voice), line =>
     {
         var narration = Load(PathOf(line));
-        var spoken = narration.Chunk(Meter.Rate / 50).Where(frame => Meter.Rms(frame) > -55).SelectMany(frame => frame);
-        Assert.Equal(Reference, Meter.Rms(spoken), 1.0);
+        float[] spoken =
+            [.. narration.Chunk(Meter.Rate / 50).Where(frame => SoundLevel.Of(frame) > -55).SelectMany(frame => frame)];
+        Assert.Equal(Reference, SoundLevel.Of(spoken), 1.0);
         Assert.InRange(Meter.Peak(narration), Reference, 0);
 
         // The game cuts its introductions short, and repeats its prompt every 11 s.

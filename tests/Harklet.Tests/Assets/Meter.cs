@@ -1,11 +1,12 @@
 namespace Harklet.Tests;
 
-/// <summary>Measures sound by other means than the tool that made it, so that a fault in one shows up in the other.</summary>
+/// <summary>
+/// Measures sound by other means than the tool that made it, so that a fault in one shows up in the other. The level of a
+/// block is the one thing that both share: <see cref="SoundLevel"/>, which the engine's tests hold to signals of known level.
+/// </summary>
 internal static class Meter
 {
     public const int Rate = 48_000;
-
-    public static double Rms(IEnumerable<float> samples) => 10 * Math.Log10(samples.Average(sample => (double)sample * sample));
 
     public static double Peak(IEnumerable<float> samples) => 20 * Math.Log10(samples.Max(Math.Abs));
 
@@ -18,7 +19,7 @@ internal static class Meter
     }
 
     /// <summary>The level in about a third of an octave round <paramref name="hertz"/>.</summary>
-    public static double Band(float[] samples, double hertz) => Rms(BandPass(BandPass(samples, hertz), hertz));
+    public static double Band(float[] samples, double hertz) => SoundLevel.Of(BandPass(BandPass(samples, hertz), hertz));
 
     /// <summary>
     /// The power of each whole number of cycles in a loop, from none up to half the rate, so that they add up to its mean

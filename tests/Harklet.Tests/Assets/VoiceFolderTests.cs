@@ -31,7 +31,7 @@ public sealed class VoiceFolderTests : IDisposable
         var samples = AudioClip.Load(word).Samples.ToArray();
         var masker = AudioClip.Load(Path.Combine(voice.FullName, "masker.wav")).Samples.ToArray();
         Assert.Equal(0.5, (double)samples.Length / Meter.Rate, 0.03);
-        Assert.Equal(-23, Meter.Rms(samples), 0.05);
+        Assert.Equal(-23, SoundLevel.Of(samples), 0.05);
         Assert.Equal(-23, Meter.Band(samples, 500), 0.2);
         Assert.Equal(-23, Meter.Band(masker, 500), 1.0);
 

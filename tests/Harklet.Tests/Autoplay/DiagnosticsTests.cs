@@ -1,5 +1,4 @@
 using Harklet.Autoplay;
-using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Testing;
 
@@ -65,7 +64,7 @@ public sealed class DiagnosticsTests : IDisposable
             _app.Click(button);
 
         var air = _app.Listen(3);
-        Assert.Equal(-43, Recording.Decibels(air.Left), 0.3);
+        Assert.Equal(-43, SoundLevel.Of(air.Left), 0.3);
         Assert.True(air.Left.SequenceEqual(air.Right));
         var player = _app.Find<DiagnosticsAudioPlayer>();
         Assert.Equal(("-20", "tone-masker"), (player.textDB.Text, player.status.Text));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Harklet.Headless;
 using Harklet.Testing;
 
@@ -84,14 +83,11 @@ public sealed class FullDiskTests
     private static bool TryOnMountedDisk(string folder)
     {
         const string script = """unshare -Urm sh -c 'mount -t tmpfs -o size=2m tmpfs "$4" && exec "$@"' sh "$@" 2>&1""";
-        string[] arguments =
-            ["-c", script, "sh", Environment.ProcessPath!, typeof(FullDiskTests).Assembly.Location, Command, folder];
-        using var process = Process.Start(new ProcessStartInfo("sh", arguments) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
+        using var process = new Child("sh", ["-c", script, "sh", .. Child.CommandLine(Command, folder)]);
+        var (exitCode, output, _) = process.Finish(seconds: 600);
 
         var wasMounted = output.StartsWith(Mounted, StringComparison.Ordinal);
-        Assert.False(wasMounted && process.ExitCode != 0, output);
+        Assert.False(wasMounted && exitCode != 0, output);
         return wasMounted;
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Harklet.Headless;
 using Harklet.Testing;
 
@@ -54,16 +53,9 @@ public sealed class KillTests
     /// <returns>The steps that the process finished.</returns>
     private static List<int> KillAfter(int step, TimeSpan delay, string folder, int seed)
     {
-        string[] arguments = [typeof(KillTests).Assembly.Location, Command, folder, $"{seed}"];
-        var start = new ProcessStartInfo(Environment.ProcessPath!, arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            // It gets no chance to clear its portal's folder away.
-            Environment = { ["TMPDIR"] = Path.GetDirectoryName(folder) },
-        };
-
-        using var process = Process.Start(start)!;
+        // It gets no chance to clear its portal's folder away.
+        using var child = Child.Command(Command, [folder, $"{seed}"], ("TMPDIR", Path.GetDirectoryName(folder)));
+        var process = child.Process;
         var finished = new List<int>();
         while (process.StandardOutput.ReadLine() is { } line)
         {

@@ -36,7 +36,7 @@ internal static class Air
         var sum = Complex.Zero;
         for (var i = 0; i < samples.Length; i++)
             sum += samples[i] * Complex.FromPolarCoordinates(1, Math.Tau * hertz * i / Mixer.SampleRate);
-        return Decibels(sum.Magnitude * Math.Sqrt(2) / samples.Length);
+        return SoundLevel.OfGain(sum.Magnitude * Math.Sqrt(2) / samples.Length);
     }
 
     /// <summary>The power, in dB of full scale, from <paramref name="low"/> to <paramref name="high"/> hertz.</summary>
@@ -61,8 +61,6 @@ internal static class Air
         // Both halves of the transform count, and the window, 1.5 in power, spreads a sine over three bins.
         return 10 * Math.Log10(power * 4 / 3 / ((double)samples.Length * samples.Length));
     }
-
-    public static double Decibels(double gain) => 20 * Math.Log10(gain);
 
     private static double Dot(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
     {

@@ -1,4 +1,3 @@
-using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Testing;
 
@@ -86,7 +85,7 @@ public sealed class StoryLanguageTests
         {
             Lines.Add(line);
             var unheard = line.Samples[Math.Min(place + (int)(Time.RealDelta * Mixer.SampleRate), line.SampleCount)..];
-            if (!unheard.IsEmpty && Recording.Decibels(unheard) is var level and > Breath)
+            if (!unheard.IsEmpty && SoundLevel.Of(unheard) is var level and > Breath)
                 Faults.Add($"{line.Name} lost {unheard.Length * 1000 / Mixer.SampleRate} ms at {level:0} dB");
         }
     }

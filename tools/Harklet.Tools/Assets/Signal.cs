@@ -1,23 +1,16 @@
 namespace Harklet.Tools;
 
-/// <summary>Levels and ramps. Decibels are of RMS against full scale, so a full-scale sine is at -3 dB.</summary>
+/// <summary>Levels and ramps. Decibels are those of <see cref="SoundLevel"/>, so a full-scale sine is at -3 dB.</summary>
 internal static class Signal
 {
     public const double ReferenceLevel = -23;
 
     public static int Samples(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate);
 
-    public static double Level(ReadOnlySpan<float> samples)
-    {
-        var energy = 0.0;
-        foreach (var sample in samples)
-            energy += sample * sample;
-        return 10 * Math.Log10(energy / samples.Length);
-    }
-
     public static double Peak(float[] samples) => 20 * Math.Log10(samples.Max(Math.Abs));
 
-    public static float[] AtLevel(float[] samples, double level = ReferenceLevel) => Amplify(samples, level - Level(samples));
+    public static float[] AtLevel(float[] samples, double level = ReferenceLevel) =>
+        Amplify(samples, level - SoundLevel.Of(samples));
 
     public static float[] Amplify(float[] samples, double decibels)
     {

@@ -18,7 +18,7 @@ internal static class Speech
         var trimmed = Trim(recording);
         var frames = Frames(trimmed);
         float[] spoken = [.. Array.FindAll(frames, IsVoicedAmong(frames)).SelectMany(frame => frame)];
-        return Signal.Amplify(trimmed, Signal.ReferenceLevel - Signal.Level(spoken));
+        return Signal.Amplify(trimmed, Signal.ReferenceLevel - SoundLevel.Of(spoken));
     }
 
     /// <exception cref="InvalidDataException">The recording is silent.</exception>
@@ -43,8 +43,8 @@ internal static class Speech
 
     private static Predicate<float[]> IsVoicedAmong(float[][] frames)
     {
-        var floor = frames.Max(frame => Signal.Level(frame)) - VoicedRange;
-        return frame => Signal.Level(frame) >= floor;
+        var floor = frames.Max(frame => SoundLevel.Of(frame)) - VoicedRange;
+        return frame => SoundLevel.Of(frame) >= floor;
     }
 
     /// <summary>An offset or a rumble would count towards the level without being heard.</summary>

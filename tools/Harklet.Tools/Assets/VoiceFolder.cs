@@ -49,7 +49,7 @@ public static class VoiceFolder
         try
         {
             var clip = AudioClip.Load(path);
-            return Math.Abs(Signal.Level(clip.Samples) - Signal.ReferenceLevel) < LevelTolerance
+            return Math.Abs(SoundLevel.Of(clip.Samples) - Signal.ReferenceLevel) < LevelTolerance
                 && clip.SampleCount - trimmedLength <= Signal.Samples(LongestSilentEnd);
         }
         catch (InvalidDataException)

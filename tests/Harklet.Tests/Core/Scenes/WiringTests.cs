@@ -1,9 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Harklet.App;
-using Harklet.Autoplay;
-using Harklet.Portal;
-using Harklet.Tools;
 
 namespace Harklet.Tests;
 
@@ -21,8 +17,7 @@ public sealed class WiringTests
     [Fact]
     public async Task Every_scene_in_every_language_sets_what_its_components_declare_as_never_null()
     {
-        var walks = await Task.WhenAll(Languages.All.Select(language => Task.Factory.StartNew(
-            () => Unset(language), default, TaskCreationOptions.LongRunning, TaskScheduler.Default)));
+        var walks = await EveryScene.InEveryLanguage(Unset);
 
         var unset = walks.SelectMany(walk => walk).Distinct().Order().ToList();
         Assert.True(unset.Count == 0, $"{unset.Count} left unset:\n{string.Join('\n', unset)}");
@@ -31,32 +26,7 @@ public sealed class WiringTests
     private static List<string> Unset(LanguageCode language)
     {
         var found = new List<string>();
-        new Tour("Wiring", app =>
-        {
-            // A stored session, so that the lists have rows, and a session under way for the games.
-            var players = Samples.AddPlayers(language);
-            Samples.Finish(players[1], -7);
-            Samples.Begin(players[0]);
-            foreach (var scene in BuildOrder.Scenes().Select(scene => scene.Name).Where(name => IsFor(name, language)))
-            {
-                app.Stage.Scenes.Load(scene);
-                Inspect(app, $"{scene} in {language}", () => app.Step());
-            }
-
-            // What is built only when it is asked for.
-            app.Stage.Scenes.Load(SceneNames.MainMenu);
-            Inspect(app, $"{SceneNames.MainMenu} in {language}, its cards open", () =>
-            {
-                app.Click("Last Session");
-                LoginAuthentication.Instance.ShowLoginPopup(null);
-                LoginAuthentication.Instance.showOrgSelector();
-                _ = AutoPlayDashboard.Instance;
-                app.Step();
-            });
-        }).Take(language, (_, _) => { });
-        return found;
-
-        void Inspect(Visit app, string where, Action start)
+        EveryScene.Walk(language, (app, where, start) =>
         {
             try
             {
@@ -67,9 +37,10 @@ public sealed class WiringTests
                 found.Add($"{where}: {error.GetType().Name} on starting: {error.Message}");
             }
 
-            foreach (var node in app.Stage.Scenes.Root.Tree().Concat(app.Stage.Scenes.Kept.Tree()))
+            foreach (var node in EveryScene.Nodes(app.Stage))
                 found.AddRange(UnsetOn(node).Select(field => $"{where}: {field}"));
-        }
+        });
+        return found;
     }
 
     private static IEnumerable<string> UnsetOn(Node node) =>
@@ -77,9 +48,6 @@ public sealed class WiringTests
         from field in NeverNull.GetOrAdd(component.GetType(), NeverNullFields)
         where field.GetValue(component) is null
         select $"{PathOf(node)} ({component.GetType().Name}).{field.Name}";
-
-    private static bool IsFor(string scene, LanguageCode language) =>
-        !Languages.All.Any(other => other != language && scene.EndsWith($"_{other}", StringComparison.Ordinal));
 
     private static string PathOf(Node node) => node.Parent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
 

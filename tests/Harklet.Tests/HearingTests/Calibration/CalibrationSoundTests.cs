@@ -1,4 +1,3 @@
-using Harklet.Headless;
 using Xunit.Abstractions;
 using static Harklet.Tests.BalloonGame;
 
@@ -50,7 +49,7 @@ public sealed class CalibrationSoundTests(ITestOutputHelper output)
         app.Step();
         var heard = app.Listen(game.afterChild.Length);
         Assert.True(heard.Left.SequenceEqual(heard.Right));
-        Assert.Equal(-14.9, Recording.Decibels(heard.Left) - Recording.Decibels(game.afterChild.Samples), 0.3);
+        Assert.Equal(-14.9, SoundLevel.Of(heard.Left) - SoundLevel.Of(game.afterChild.Samples), 0.3);
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using Harklet.Headless;
-
 namespace Harklet.Tests;
 
 /// <summary>A trial as one ear got it, taken apart from the samples alone. Levels are RMS, in dB of full scale.</summary>
@@ -26,7 +24,7 @@ internal readonly record struct MaskedWord(int Index, double WordDb, double Mask
         var noise = StretchUnder(ear, masker.Samples);
         var noiseGain = Air.GainOf(ear, noise.AsSpan(0, BeforePreTone));
         var speech = Without(ear, noise, noiseGain)[AfterPreTone..];
-        var maskerDb = Recording.Decibels(masker.Samples) + Air.Decibels(noiseGain);
+        var maskerDb = SoundLevel.Of(masker.Samples) + SoundLevel.OfGain(noiseGain);
         return candidates.Select((word, index) => Match(speech, word.Samples, index, maskerDb)).MinBy(match => match.RestDb);
     }
 
@@ -37,7 +35,7 @@ internal readonly record struct MaskedWord(int Index, double WordDb, double Mask
         speech = speech[Air.StartOf(speech, word, latest: 2)..];
         var gain = Air.GainOf(speech, word);
         var rest = Without(speech, word, gain);
-        return new(index, Recording.Decibels(word) + Air.Decibels(Math.Abs(gain)), maskerDb, Recording.Decibels(rest));
+        return new(index, SoundLevel.Of(word) + SoundLevel.OfGain(Math.Abs(gain)), maskerDb, SoundLevel.Of(rest));
     }
 
     private static float[] Without(ReadOnlySpan<float> samples, ReadOnlySpan<float> part, double gain)

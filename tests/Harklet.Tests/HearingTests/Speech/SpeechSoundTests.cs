@@ -38,7 +38,7 @@ public sealed class SpeechSoundTests
             Assert.Equal(trial.snr, worse.Ratio, 0.25);
             Assert.Equal(trial.snr, better.Ratio, 0.25);
             Assert.Equal(diffDb, worse.WordDb - better.WordDb, 0.05);
-            Assert.Equal(-29 + Air.Decibels(Math.Min(lin, 1)), worse.MaskerDb, 0.25);
+            Assert.Equal(-29 + SoundLevel.OfGain(Math.Min(lin, 1)), worse.MaskerDb, 0.25);
             Assert.True(worse.RestDb < worse.MaskerDb - 80, "Something else sounded, or the sound was bent.");
             Assert.False((leftIsWorse ? sound.Left : sound.Right).ContainsAnyExceptInRange(-0.99f, 0.99f), "Clipped.");
         }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Screens;
 using Harklet.Testing;
@@ -94,7 +93,7 @@ public sealed class ToneGameTests(ITestOutputHelper output)
         });
         var noise = app.Game.backgroundNoise.Require<AudioSource>();
         var tone = app.Game.tone.toneStimuli;
-        var clipsRatio = Recording.Decibels(tone.Samples) - Recording.Decibels(noise.Clip!.Samples);
+        var clipsRatio = SoundLevel.Of(tone.Samples) - SoundLevel.Of(noise.Clip!.Samples);
         var masker = new float[tone.SampleCount];
         app.PassTutorial();
 
@@ -111,10 +110,10 @@ public sealed class ToneGameTests(ITestOutputHelper output)
             var better = Air.Unmix(leftIsWorse ? air.Right : air.Left, tone.Samples[skipped..], masker.AsSpan(0, length));
             app.Answer(answer);
 
-            Assert.Equal(HelicopterGame.Trials[^1].snr, Air.Decibels(worse.Stimulus / worse.Masker) + clipsRatio, 0.1);
-            Assert.Equal(Air.Decibels(Math.Min(lin, 1) / 2), Air.Decibels(worse.Masker), 0.05);
-            Assert.Equal(diffDb, Air.Decibels(worse.Stimulus / better.Stimulus), 0.05);
-            Assert.Equal(diffDb, Air.Decibels(worse.Masker / better.Masker), 0.05);
+            Assert.Equal(HelicopterGame.Trials[^1].snr, SoundLevel.OfGain(worse.Stimulus / worse.Masker) + clipsRatio, 0.1);
+            Assert.Equal(SoundLevel.OfGain(Math.Min(lin, 1) / 2), SoundLevel.OfGain(worse.Masker), 0.05);
+            Assert.Equal(diffDb, SoundLevel.OfGain(worse.Stimulus / better.Stimulus), 0.05);
+            Assert.Equal(diffDb, SoundLevel.OfGain(worse.Masker / better.Masker), 0.05);
             Assert.False(air.Left.ContainsAnyExceptInRange(-0.99f, 0.99f) || air.Right.ContainsAnyExceptInRange(-0.99f, 0.99f));
         }
     }
@@ -215,7 +214,7 @@ public sealed class ToneGameTests(ITestOutputHelper output)
         using var app = new HelicopterGame(new() { Seed = seed }) { FrameLength = TimeSpan.FromSeconds(0.05) };
         app.PassTutorial();
         var game = app.Game;
-        var noiseLevel = Recording.Decibels(app.Listen(0.2).Left);
+        var noiseLevel = SoundLevel.Of(app.Listen(0.2).Left);
         while (game.state != HelicopterGameManager.GameState.FINISHED)
         {
             if (Air.LevelAt(app.Listen(0.2).Left, 1000) - noiseLevel < threshold)

@@ -1,4 +1,3 @@
-using Harklet.Headless;
 using Harklet.HearingTests;
 using Harklet.Screens;
 using Harklet.Testing;
@@ -86,7 +85,7 @@ public sealed class SessionSetupTests : SetupFixture
         App.Open(SceneNames.ChildStep, pushOnFlow: false);
         var step = App.Find<ChildStepUI>();
         Assert.Same(LanguageCode.ES_MX.Story(line), step.audioS.Clip);
-        Assert.InRange(Recording.Decibels(App.Listen(3).Left), -42, -33);
+        Assert.InRange(SoundLevel.Of(App.Listen(3).Left), -42, -33);
         App.RunUntil(() => !step.audioS.IsPlaying);
 
         // A double click on the first page must not reach the second page's start.

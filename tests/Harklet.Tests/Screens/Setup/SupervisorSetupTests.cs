@@ -1,4 +1,3 @@
-using Harklet.Headless;
 using Harklet.Screens;
 using Harklet.Testing;
 
@@ -83,7 +82,7 @@ public sealed class SupervisorSetupTests : SetupFixture
         {
             App.Run(0.25);
             Assert.Equal((!isLouder, isLouder), (switcher.ImageA.IsShown, switcher.ImageB.IsShown));
-            Assert.Equal(level, Recording.Decibels(App.Listen(2.5).Left), tolerance: 1.5);
+            Assert.Equal(level, SoundLevel.Of(App.Listen(2.5).Left), tolerance: 1.5);
             App.Run(0.25);
         }
 

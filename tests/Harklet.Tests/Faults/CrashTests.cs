@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Harklet.Headless;
 
-namespace Harklet.Tests;
+namespace Harklet.Tests.Faults;
 
 public sealed class CrashTests
 {
@@ -65,24 +65,12 @@ public sealed class CrashTests
 
     private static void KillWhileSaving(string folder, int afterMilliseconds)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(CrashTests).Assembly.Location, Command, folder])
-        {
-            RedirectStandardOutput = true,
-        };
+        // Killed when it is disposed.
+        using var saver = Child.Command(Command, [folder]);
+        Assert.Equal("1", saver.Process.StandardOutput.ReadLine());
 
-        using var saver = Process.Start(start)!;
-        try
-        {
-            Assert.Equal("1", saver.StandardOutput.ReadLine());
-
-            // A kill samples one instant; watching the files meanwhile samples thousands.
-            for (var watch = Stopwatch.StartNew(); watch.ElapsedMilliseconds < afterMilliseconds;)
-                Assert.DoesNotContain(Files, file => new FileInfo(Path.Join(folder, file)) is not { Exists: true, Length: > 0 });
-        }
-        finally
-        {
-            saver.Kill();
-            saver.WaitForExit();
-        }
+        // A kill samples one instant; watching the files meanwhile samples thousands.
+        for (var watch = Stopwatch.StartNew(); watch.ElapsedMilliseconds < afterMilliseconds;)
+            Assert.DoesNotContain(Files, file => new FileInfo(Path.Join(folder, file)) is not { Exists: true, Length: > 0 });
     }
 }

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Harklet.Desktop.Tests;
+namespace Harklet.Tests;
 
-/// <summary>Another process, which ends with the test at the latest.</summary>
-internal sealed class Child : IDisposable
+/// <summary>Another process, which ends with the test at the latest: the program, a tool, or the test assembly itself.</summary>
+internal sealed partial class Child : IDisposable
 {
     private readonly Task<string> _errors;
 
@@ -24,9 +24,16 @@ internal sealed class Child : IDisposable
 
     public Process Process { get; }
 
-    /// <summary>The program itself.</summary>
-    public static Child Harklet(string[] args, params (string Name, string? Value)[] variables) =>
-        new("dotnet", [typeof(Launcher).Assembly.Location, .. args], variables);
+    /// <summary>This test assembly in a process of its own, running one of the commands of its entry point.</summary>
+    public static Child Command(string name, string[] args, params (string Name, string? Value)[] variables)
+    {
+        var line = CommandLine(name, args);
+        return new(line[0], line[1..], variables);
+    }
+
+    /// <summary>What starts <see cref="Command"/>, for a program that wraps it.</summary>
+    public static string[] CommandLine(string name, params string[] args) =>
+        [Environment.ProcessPath!, typeof(Child).Assembly.Location, name, .. args];
 
     /// <summary>Runs a tool that must succeed, and gives its output.</summary>
     public static string Run(string program, params string[] args)
