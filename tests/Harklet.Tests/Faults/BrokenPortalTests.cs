@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Portal;
 using Harklet.Screens;
@@ -163,7 +162,7 @@ public sealed class BrokenPortalTests : IDisposable
     private static Session StoreSession()
     {
         var session = Session.Instance;
-        DummySession.Fill(session, -40, 20);
+        session.dummyPopulate(-40, 20);
         PlayerCollection.instance.OnDeviceplayers.Add(session.playerData);
         session.testEnd();
         return session;

@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Portal;
 using Harklet.Testing;
 
@@ -76,7 +75,7 @@ public sealed class DamagedFileTests : IDisposable
         player.d_Name = "Maya";
         Account.Instance.SavePlayer(player, "", isEdit: true);
         _app.Run(1);
-        DummySession.End(Session.Instance, -40, 20);
+        Session.Instance.testEnd(true, -40, 20);
         var (session, path) = (Session.Instance, Path.Join(_portal.DataFolder, file));
 
         Assert.All(Damaged(File.ReadAllBytes(path)).SkipLast(1), damaged =>

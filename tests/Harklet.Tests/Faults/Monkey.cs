@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Portal;
 using Harklet.Screens;
 using Harklet.Testing;
@@ -76,7 +75,7 @@ internal sealed partial class Monkey : IDisposable
         _app.FrameLength = TimeSpan.FromSeconds(0.05);
         for (var i = _random.Next(4); i > 0; i--)
         {
-            DummySession.Fill(Session.Instance, Pick([-40, 5, 12]), 5);
+            Session.Instance.dummyPopulate(Pick([-40, 5, 12]), 5);
             PlayerCollection.instance.OnDeviceplayers.Add(Session.Instance.playerData);
             Session.Instance.testEnd();
             Session.reset();

@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Screens;
 using Harklet.Testing;
 
@@ -43,7 +42,7 @@ public sealed class NameTests
         AssertNamed(app, name, "Button_supervisor");
 
         var player = Session.Instance.playerData;
-        DummySession.Fill(Session.Instance, -40, 20);
+        Session.Instance.dummyPopulate(-40, 20);
         Session.Instance.useExistingPlayerData(player);
         Session.Instance.testEnd();
         app.Open(SceneNames.Results);

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Harklet.Autoplay;
 using Harklet.Portal;
 using Harklet.Screens;
 using Harklet.Testing;
@@ -61,7 +60,7 @@ public sealed class ResultPackagerTests
     {
         using var portal = new TestPortal();
         using var app = new HeadlessApp(portal.Serve(new() { Culture = "de-DE" }));
-        DummySession.End(Session.Instance, offset, amplitude);
+        Session.Instance.testEnd(true, offset, amplitude);
 
         Assert.Equal(evaluation, app.PostSession()["evaluation"]);
         Assert.Single(portal.Sessions);

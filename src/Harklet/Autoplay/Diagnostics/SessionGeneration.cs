@@ -20,8 +20,8 @@ public sealed class SessionGeneration : Component
         for (var i = 0; i < SessionCount; i++)
         {
             Session.reset();
-            DummySession.Fill(Session.Instance, -3, 5);
-            DummySession.End(Session.Instance, -6, 5);
+            Session.Instance.dummyPopulate(-3, 5);
+            Session.Instance.testEnd(true, -6, 5);
             yield return Wait.NextFrame;
         }
 

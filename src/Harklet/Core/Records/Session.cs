@@ -132,8 +132,11 @@ public sealed class Session
     public void invalidate() => invalidated = true;
 
     /// <summary>Closes the session: stamps it, counts it on its player and stores both.</summary>
-    public void testEnd()
+    public void testEnd(bool dummy = false, float speechSNROffset = -6, float speechSNRAmplitude = 5)
     {
+        if (dummy)
+            dummyPopulate(speechSNROffset, speechSNRAmplitude);
+
         timeStamp = DeviceDate.Write(DeviceDate.Now);
         totalTimeChild = Stage.Current.Time.Real - timeStampChildStart;
 
@@ -147,6 +150,10 @@ public sealed class Session
         if (!SessionCollection.instance.sessions.Contains(this))
             SessionCollection.AddSession(this);
     }
+
+    /// <summary>Fills the current session, whichever record this is called on, with made-up results.</summary>
+    public void dummyPopulate(float speechSNROffset, float speechSNRAmplitude) =>
+        DummySession.Fill(Instance, speechSNROffset, speechSNRAmplitude);
 
     private Test BeginTest(TestType type, string name, float startingSnr)
     {

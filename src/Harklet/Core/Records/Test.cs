@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Serialization;
 
 namespace Harklet.Core;
@@ -30,4 +31,22 @@ public sealed class Test
 
     /// <summary>Twice the standard error.</summary>
     public float ase;
+
+    /// <summary>Updates the statistics, once there are enough measurement trials for them to mean something.</summary>
+    public void getStats()
+    {
+        if (practiceMarker == StillPractising || trials.Count - practiceMarker <= TestConstants.MIN_TESTSTEPS)
+            return;
+
+        List<float> values = [.. trials.Skip(practiceMarker).Select(trial => trial.snr)];
+        n = values.Count;
+        mean = TrackUtilities.GetMean(values);
+        sd = TrackUtilities.GetSTD(values);
+        se = sd / MathF.Sqrt(n);
+        ase = 2 * se;
+
+        DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
+            $"<color=cyan>dBs Count: {n} dBMean: {mean} sum: {TrackUtilities.GetSumOfSquares(values)} " +
+            $"SDeviation: {sd} SError: {se} AdjustedSError: {ase}</color>"));
+    }
 }

@@ -3,6 +3,9 @@ namespace Harklet.Core;
 /// <summary>One answered trial of the tone or the speech test.</summary>
 public sealed class Trial
 {
+    /// <summary>What <see cref="snr"/> adds to the staircase's value: the masker plays at half gain.</summary>
+    public const float SnrOffsetDb = 6;
+
     public int id = -1;
     public int testId = -1;
     public string testName = "undefined";

@@ -1,4 +1,4 @@
-using static Harklet.HearingTests.TestConstants;
+using static Harklet.Core.TestConstants;
 using TestType = Harklet.Core.Session.TestType;
 
 namespace Harklet.HearingTests;

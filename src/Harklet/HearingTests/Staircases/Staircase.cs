@@ -1,5 +1,4 @@
-using System.Globalization;
-using static Harklet.HearingTests.TestConstants;
+using static Harklet.Core.TestConstants;
 using TestType = Harklet.Core.Session.TestType;
 
 namespace Harklet.HearingTests;
@@ -7,9 +6,6 @@ namespace Harklet.HearingTests;
 /// <summary>The current session's two staircases in noise, and the rule that ends them.</summary>
 public static class Staircase
 {
-    // The masker plays at half gain.
-    public const float MaskerOffsetDb = 6;
-
     public static Test? TestOf(TestType type) => type switch
     {
         TestType.SpatialSpeech => Session.Instance.testSpeech,
@@ -22,7 +18,7 @@ public static class Staircase
 
     public static int TrialsBegun(TestType type) => Session.Instance.CurrentTrial[(int)type];
 
-    public static float RatioInTheAir(TestType type) => Level(type) + MaskerOffsetDb;
+    public static float RatioInTheAir(TestType type) => Level(type) + Trial.SnrOffsetDb;
 
     /// <summary>Appends a trial at the test's current ratio.</summary>
     public static void Record(TestType type, string correctName, string chosenName, bool correct, float reactionMs)
@@ -41,29 +37,11 @@ public static class Staircase
     public static bool IsComplete(TestType type)
     {
         var test = TestOf(type)!;
-        Measure(test);
+        test.getStats();
         return Session.Instance.PastCalibration[(int)type]
             && test.n > MIN_TESTSTEPS && (test.ase < ASE_THRESHOLD || test.n > MAX_TESTSTEPS);
     }
 
     public static bool DemonstrationIsOver(TestType type) =>
         DynamicSceneLoader.trialRun && TestOf(type)!.trials.Count >= MAX_TESTSTEPS_TRIAL;
-
-    /// <summary>Updates a test's statistics, once there are enough measurement trials for them to mean something.</summary>
-    public static void Measure(Test test)
-    {
-        if (test.practiceMarker == Test.StillPractising || test.trials.Count - test.practiceMarker <= MIN_TESTSTEPS)
-            return;
-
-        List<float> values = [.. test.trials.Skip(test.practiceMarker).Select(trial => trial.snr)];
-        test.n = values.Count;
-        test.mean = TrackUtilities.GetMean(values);
-        test.sd = TrackUtilities.GetSTD(values);
-        test.se = test.sd / MathF.Sqrt(test.n);
-        test.ase = 2 * test.se;
-
-        DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
-            $"<color=cyan>dBs Count: {test.n} dBMean: {test.mean} sum: {TrackUtilities.GetSumOfSquares(values)} " +
-            $"SDeviation: {test.sd} SError: {test.se} AdjustedSError: {test.ase}</color>"));
-    }
 }

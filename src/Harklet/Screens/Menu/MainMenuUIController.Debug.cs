@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Portal;
 
 namespace Harklet.Screens;
@@ -56,7 +55,7 @@ public sealed partial class MainMenuUIController : IOverlay
 
     private void EndWithDummyData(float offset, float amplitude)
     {
-        DummySession.End(Session.Instance, offset, amplitude);
+        Session.Instance.testEnd(true, offset, amplitude);
         goToScene(SceneNames.DataPrepare);
     }
 

@@ -72,7 +72,7 @@ public sealed class SessionOverview : Component
     protected override void OnStart()
     {
         // An abandoned repeat of the adult calibration leaves this set, and the next set-up would open past the calibration.
-        ScreenControl.returnToCalibrationSetup = false;
+        SupervisorSetup.returnToCalibrationSetup = false;
         supervisorSetupValid = (DeviceDate.Now - supervisorSetupTimestamp).TotalHours < maxSupervisorGapHours;
         closeWarning();
         CloseReview();

@@ -7,6 +7,13 @@ public sealed class SupervisorSetup : Component
 
     public Carousel carousel = null!;
 
+    /// <summary>The set-up should open at the slide after the adult calibration. Kept in the scene flow, which sets it.</summary>
+    public static bool returnToCalibrationSetup
+    {
+        get => ScreenControl.returnToCalibrationSetup;
+        set => ScreenControl.returnToCalibrationSetup = value;
+    }
+
     public void doSupervisorCalibration()
     {
         // Reviewing an earlier set-up has marked its calibration as reused; this one replaces it.
@@ -30,9 +37,9 @@ public sealed class SupervisorSetup : Component
 
     protected override void OnStart()
     {
-        if (ScreenControl.returnToCalibrationSetup)
+        if (returnToCalibrationSetup)
             carousel.jump(ChecklistSlideNumber, instant: true);
-        ScreenControl.returnToCalibrationSetup = false;
+        returnToCalibrationSetup = false;
         Stage.Mixer.ListenerVolume = 1;
     }
 }

@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Testing;
 
 namespace Harklet.Tests;
@@ -58,7 +57,7 @@ public sealed class AccountTests
         var web = new ScriptedHost().Answer("access/api/region/", """{"country_code": "MX"}""");
         using var app = web.StartApp();
         StorageTroubleTests.Obstruct("hk.dat");
-        DummySession.End(Session.Instance);
+        Session.Instance.testEnd(true);
         web.Answer("access/api/region/", "", 503);
 
         DynamicSceneLoader.Instance.LoadScene(0);

@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Testing;
 
 namespace Harklet.Tests;
@@ -43,6 +42,31 @@ public sealed class SessionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-6, 5)]
+    [InlineData(-40, 20)]
+    public void Made_up_results_fill_the_current_session_around_the_given_ratio(float offset, float amplitude)
+    {
+        var current = Session.Instance;
+        var other = new Session();
+
+        other.dummyPopulate(offset, amplitude);
+
+        Assert.Empty(other.testSpeech.trials);
+        Assert.Equal(("dummy speech test", 3), (current.testSpeech.trials[0].testName, current.testSpeech.practiceMarker));
+        var drawn = current.testSpeech.trials.Select((trial, i) => trial.snr - 6 - Math.Max(-5 * i, -15)).ToList();
+        Assert.Equal(24, drawn.Count);
+        Assert.All(drawn, value => Assert.InRange(value, offset - amplitude - 1e-3, offset + amplitude + 1e-3));
+        Assert.All(current.testTone.trials, trial => Assert.InRange(trial.snr, -65.5, -62.5));
+
+        // Ending with made-up results fills once more and stores the session, but counts it on no stored player.
+        PlayerCollection.instance.OnDeviceplayers.Add(current.playerData);
+        current.testEnd(true, offset, amplitude);
+        Assert.Equal(48, current.testSpeech.trials.Count);
+        Assert.Same(current, Assert.Single(SessionCollection.instance.sessions));
+        Assert.Equal(0, PlayerCollection.instance.OnDeviceplayers[0].tests);
+    }
+
+    [Theory]
     [InlineData(100, 0)]
     [InlineData(103, 3)]
     public void Only_the_oldest_sent_sessions_beyond_the_limit_are_dropped(int sentCount, int dropped)
@@ -61,7 +85,7 @@ public sealed class SessionTests : IDisposable
     public void A_remembered_adult_calibration_passes_to_the_next_session_without_its_trials()
     {
         var first = Session.Instance;
-        DummySession.Fill(first, 0, 0);
+        first.dummyPopulate(0, 0);
         first.repeatedCalibrationAdult = 2;
         first.calibration.adultTrials.Add(new CalibrationTrial());
         AdultCalibrationDataManager.Instance.saveData();

@@ -2,7 +2,6 @@ using System.IO.Compression;
 using System.Text;
 using System.Xml.Linq;
 using System.Xml.Serialization;
-using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Testing;
 
@@ -140,7 +139,7 @@ public sealed class FileFormatTests
         var session = Session.Instance;
         session.CurrentSNR = [0.12f, 1e-5f, float.NaN];
         session.calibration.adultTrials.Add(new CalibrationTrial { stimuli = "Teapot", selected = "Cupcake", db = -56.5f });
-        DummySession.End(session);
+        session.testEnd(true);
         return session;
     }
 

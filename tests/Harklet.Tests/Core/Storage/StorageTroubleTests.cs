@@ -1,5 +1,4 @@
 using System.Text;
-using Harklet.Autoplay;
 using Harklet.Headless;
 using Harklet.Testing;
 
@@ -19,7 +18,7 @@ public sealed class StorageTroubleTests
         foreach (var isCutShort in new[] { true, false })
         {
             using var first = new HeadlessApp();
-            DummySession.End(Session.Instance);
+            Session.Instance.testEnd(true);
             OrganisationCollection.instance.Save();
             first.Step();
             var path = DataFiles.Current.PathOf(file);
@@ -31,7 +30,7 @@ public sealed class StorageTroubleTests
             second.Step();
             Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), second.CardMessage);
             second.ClickCardButton("T_COMMON_1");
-            DummySession.End(Session.Instance);
+            Session.Instance.testEnd(true);
             second.Run(11);
 
             Assert.Null(second.CardMessage);
@@ -46,11 +45,11 @@ public sealed class StorageTroubleTests
     public void A_failed_save_keeps_the_record_tells_the_supervisor_and_is_tried_again()
     {
         using var app = new HeadlessApp();
-        DummySession.End(Session.Instance);
+        Session.Instance.testEnd(true);
         var obstacle = Obstruct("hk.dat");
 
         Session.reset();
-        DummySession.End(Session.Instance);
+        Session.Instance.testEnd(true);
         app.Step();
 
         Assert.Single(SessionsOnDisk());
@@ -87,7 +86,7 @@ public sealed class StorageTroubleTests
     {
         using var app = new HeadlessApp();
         var obstacle = Obstruct("hk.dat");
-        DummySession.End(Session.Instance);
+        Session.Instance.testEnd(true);
         Preferences.Secure.SetInt(SPPKeys.selectedOrganisation, 4);
         obstacle.Delete();
 

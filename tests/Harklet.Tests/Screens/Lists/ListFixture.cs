@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Screens;
 using Harklet.Testing;
 
@@ -37,7 +36,7 @@ public abstract class ListFixture : IDisposable
     protected static Session AddSession(Player player)
     {
         var session = Session.Instance;
-        DummySession.Fill(session, -40, 20);
+        session.dummyPopulate(-40, 20);
         session.useExistingPlayerData(player);
         SessionCollection.instance.sessions.Add(session);
         Session.reset();

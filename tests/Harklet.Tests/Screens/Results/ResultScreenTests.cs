@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Look;
 using Harklet.Screens;
 using Harklet.Testing;
@@ -18,7 +17,7 @@ public sealed class ResultScreenTests : IDisposable
     {
         _app = new HeadlessApp(_portal.Serve());
         _session = Session.Instance;
-        DummySession.Fill(_session, -40, 20);
+        _session.dummyPopulate(-40, 20);
         _session.playerData.d_Name = "<b>Al</b> #1";
         PlayerCollection.instance.OnDeviceplayers.Add(_session.playerData);
         _session.testEnd();

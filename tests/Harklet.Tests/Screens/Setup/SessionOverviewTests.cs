@@ -87,7 +87,7 @@ public sealed class SessionOverviewTests : SetupFixture
     [Fact]
     public void An_abandoned_repeat_of_the_calibration_does_not_let_the_next_set_up_skip_it()
     {
-        ScreenControl.returnToCalibrationSetup = true;
+        SupervisorSetup.returnToCalibrationSetup = true;
         BeginAnotherSession();
 
         ClickTo("Button_supervisor", SceneNames.SupervisorSetup);

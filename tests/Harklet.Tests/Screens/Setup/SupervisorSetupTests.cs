@@ -39,6 +39,19 @@ public sealed class SupervisorSetupTests : SetupFixture
     }
 
     [Fact]
+    public void The_end_of_the_adults_game_reopens_the_set_up_at_its_checklist_once()
+    {
+        App.StartAdultCalibration();
+        App.AwaitScene(SceneNames.InLanguage(SceneNames.CalibrationObjects, LanguageCode.EN_AU));
+        DynamicSceneLoader.Instance.finishAdultCalibration();
+        Assert.True(SupervisorSetup.returnToCalibrationSetup);
+
+        App.AwaitScene(SceneNames.SupervisorSetup);
+        Assert.Equal((4, false), (Carousel.slideNumber, SupervisorSetup.returnToCalibrationSetup));
+        Assert.Equal(1, App.Stage.Mixer.ListenerVolume);
+    }
+
+    [Fact]
     public void A_year_that_is_withheld_after_all_stays_out_of_the_session()
     {
         App.Click("Button_supervisor");

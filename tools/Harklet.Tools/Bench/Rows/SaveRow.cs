@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.Core;
 using Harklet.Testing;
 
@@ -15,7 +14,7 @@ internal static class SaveRow
         using var app = new HeadlessApp();
         for (var i = 0; i < Sessions; i++)
         {
-            DummySession.Fill(Session.Instance, -40, 20);
+            Session.Instance.dummyPopulate(-40, 20);
             SessionCollection.instance.sessions.Add(Session.Instance);
             Session.reset();
         }

@@ -1,5 +1,4 @@
 using Harklet.Headless;
-using Harklet.HearingTests;
 
 namespace Harklet.Tests;
 
@@ -28,7 +27,7 @@ public sealed class TestStatisticsTests : IDisposable
     private static Test Measured(int marker, IEnumerable<float> ratios)
     {
         var test = new Test { practiceMarker = marker, trials = [.. ratios.Select(snr => new Trial { snr = snr })] };
-        Staircase.Measure(test);
+        test.getStats();
         return test;
     }
 }

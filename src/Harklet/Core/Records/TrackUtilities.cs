@@ -1,4 +1,4 @@
-namespace Harklet.HearingTests;
+namespace Harklet.Core;
 
 /// <summary>Statistics over a track: the levels of one run in dB, in trial order.</summary>
 public static class TrackUtilities

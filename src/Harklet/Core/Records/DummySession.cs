@@ -1,22 +1,13 @@
-using Harklet.HearingTests;
-
-namespace Harklet.Autoplay;
+namespace Harklet.Core;
 
 /// <summary>Made-up results for the diagnostics tools.</summary>
-public static class DummySession
+internal static class DummySession
 {
     private const int CalibrationRounds = 16;
     private const int TrialCount = 24;
     private const int PracticeTrials = 3;
 
     private static Dice Dice => Stage.Current.Dice;
-
-    /// <summary>Closes the session on made-up results.</summary>
-    public static void End(Session session, float speechOffset = -6, float speechAmplitude = 5)
-    {
-        Fill(session, speechOffset, speechAmplitude);
-        session.testEnd();
-    }
 
     public static void Fill(Session session, float speechOffset, float speechAmplitude)
     {
@@ -67,7 +58,7 @@ public static class DummySession
         for (var trial = 0; trial < TrialCount; trial++)
         {
             var (snr, reaction) = draw(trial);
-            snr += Staircase.MaskerOffsetDb;
+            snr += Trial.SnrOffsetDb;
             test.trials.Add(new Trial(id, id, name, "dummy stimuli correct", "dummy stimuli chosen", snr, true, reaction));
         }
     }

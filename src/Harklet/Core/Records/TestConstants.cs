@@ -1,4 +1,4 @@
-namespace Harklet.HearingTests;
+namespace Harklet.Core;
 
 /// <summary>The staircase's steps, in dB, and the limits of the stop rule.</summary>
 public static class TestConstants

@@ -1,5 +1,3 @@
-using Harklet.HearingTests;
-
 namespace Harklet.Tests;
 
 public sealed class TrackUtilitiesTests
