@@ -58,13 +58,6 @@ public static class CalibrationPanels
             Kit.Text("T_CALIBRATION_EXIT_HINT", Theme.Caption)),
         Kit.Button("Button Skip", "T_CALIBRATION_SKIP", () => Game.skipIntro(), Theme.Secondary));
 
-    /// <summary>Stands where that message stood once the words count, since a word missed counts as one not heard.</summary>
-    public static Node StartNotice() => Kit.Card("Start Notice",
-        Place.At(Anchor.TopRight, MessageWidth, 0, -Theme.Space, -Theme.Space), new ContentFitter(), new StartNotice(),
-        Kit.Column(Theme.Tight,
-            Kit.Text("T_CALIBRATION_STARTED", Theme.Heading),
-            Kit.Text("T_CALIBRATION_STARTED_DETAIL"))).Hidden();
-
     private static Node RepeatButton(string key, Action repeat) => Kit.Button("Button Repeat", key, repeat, icon: "refresh");
 
     private static Node ContinueButton(Action goOn) => Kit.Button("Button Continue", "T_COMMON_2", () =>

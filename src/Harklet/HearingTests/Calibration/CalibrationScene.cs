@@ -19,7 +19,6 @@ public static class CalibrationScene
             camMovement = lake.Camera,
             uiManager = CalibrationPanels.Warnings(gate).Require<CalibrationUIManager>(),
             supervisorMessage = answers.Node.Add(CalibrationPanels.SupervisorMessage()),
-            startNotice = answers.Node.Add(CalibrationPanels.StartNotice()),
             spotlightBalloons = lake.Balloons,
             spotlightSailboats = lake.Sailboats,
             rewardManager = new CalibrationRewardManager(),

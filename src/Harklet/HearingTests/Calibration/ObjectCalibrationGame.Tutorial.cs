@@ -36,7 +36,7 @@ public sealed partial class ObjectCalibrationGame
         EndTutorial();
         animateReactablesLeave();
         yield return Wait.Seconds(1);
-        BeginCounting();
+        supervisorMessage.SetActive(false);
         Resume();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class ObjectCalibrationGame
         _intro?.Stop();
         audioS.Stop();
         EndTutorial();
-        BeginCounting();
+        supervisorMessage.SetActive(false);
         initCalibrationValues();
         Resume();
     }
@@ -73,13 +73,6 @@ public sealed partial class ObjectCalibrationGame
         reminderAudioSource.Play();
     }
 
-    // An adult who missed the start would have the level raised for each word missed, and be told to turn the volume up.
-    private void BeginCounting()
-    {
-        startNotice?.SetActive(supervisorMessage.IsActive);
-        supervisorMessage.SetActive(false);
-    }
-
     private void EndTutorial()
     {
         waitingForRightTutorialAnswer = false;
@@ -87,8 +80,7 @@ public sealed partial class ObjectCalibrationGame
         CancelTimer(nameof(playedDelayedStimuli));
         CancelTimer(nameof(stopTalking));
         stopTalking();
-        // Out by her own side, as the props go: not cut by the top of the window on the way.
-        wrennasBalloon.MoveTo(Axis.X, -8, new(3, Ease.InCirc) { Done = wrennasBalloon.Destroy });
+        wrennasBalloon.MoveTo(Axis.Y, 15, new(3, Ease.InCirc) { Done = wrennasBalloon.Destroy });
         hand.stop();
         reminderAudioSource.Stop();
     }

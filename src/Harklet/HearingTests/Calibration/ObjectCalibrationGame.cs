@@ -18,9 +18,6 @@ public sealed partial class ObjectCalibrationGame : Component, DragGameHandler, 
     public required CameraMovement camMovement;
     public required CalibrationUIManager uiManager;
     public required Node supervisorMessage;
-
-    /// <summary>Takes the supervisor message's place when the first counted word is near.</summary>
-    public Node? startNotice;
     public List<CalibrationTrial> trials = [];
     public CalibrationTrial currentTrial = new();
 

@@ -29,21 +29,37 @@ public sealed class CalibrationFlowTests
     }
 
     [Fact]
-    public void The_adult_is_told_when_the_words_begin_to_count()
+    public void After_the_tutorial_the_guide_rises_away_and_the_supervisor_message_goes()
     {
-        using var app = new BalloonGame(ScreenControl.Adult).PassTutorial();
-        Assert.True(app.IsShown("Supervisor Message"));
-        Assert.False(app.IsShown("Start Notice"));
+        using var app = new BalloonGame(ScreenControl.Adult);
+        app.RunUntil(() => app.IsShown("Hand"));
+        app.Click(app.Target);
+        var game = app.Game;
+        app.RunUntil(() => !game.waitingForRightTutorialAnswer);
+        var balloon = game.wrennasBalloon;
+        var start = balloon.Position;
 
-        app.AwaitStimulus();
-        Assert.True(app.IsShown("Start Notice"));
+        // Eased in along a circle, half the time covers an eighth of the way up.
+        app.Run(1.5);
+        Assert.Equal(start.X, balloon.Position.X, 3);
+        Assert.InRange((balloon.Position.Y - start.Y) / (15 - start.Y), 0.1, 0.2);
         Assert.False(app.IsShown("Supervisor Message"));
 
-        // Four words missed at the start keep the track too high to come down in time. The first pick ends the notice.
+        app.Run(1.4);
+        Assert.InRange(balloon.Position.Y, 12, 15);
+        app.RunUntil(() => balloon.IsDestroyed, 0.5);
+        Assert.DoesNotContain(app.Stage.FindAll<Label>(), label => label.Text == "The game has begun");
+    }
+
+    [Fact]
+    public void Words_missed_at_the_start_keep_the_adults_level_too_high()
+    {
+        using var app = new BalloonGame(ScreenControl.Adult).PassTutorial();
+        app.AwaitStimulus();
+
+        // Four words missed at the start keep the track too high to come down in time.
         app.Play("----");
-        Assert.True(app.IsShown("Start Notice"));
         app.Play("RRRRRWRWRWR");
-        Assert.False(app.IsShown("Start Notice"));
         app.Run(1);
         Assert.True(app.IsShown("T_CALIBRATION_BAD_LEVEL"));
         Assert.Equal(-44.3, app.Game.mean, 0.1);
@@ -55,7 +71,7 @@ public sealed class CalibrationFlowTests
         using var app = new BalloonGame(ScreenControl.Adult);
         app.Run(2);
         app.Click("Button Skip");
-        Assert.True(app.IsShown("Start Notice"));
+        Assert.False(app.IsShown("Supervisor Message"));
         Assert.False(app.Game.audioS.IsPlaying);
         app.Play("R--R");
         Assert.Equal([-30, -24, -22, -30], app.Game.dBs);
