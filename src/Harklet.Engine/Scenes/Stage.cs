@@ -86,6 +86,9 @@ public sealed class Stage : IDisposable
 
     internal TweenList Tweens { get; }
 
+    /// <summary>Whether a tween is on its way with one of this node's values.</summary>
+    public bool IsTweening(Node node) => Tweens.Moves(node);
+
     /// <summary>Advances the run by the time that has passed since the last frame.</summary>
     public void Frame()
     {

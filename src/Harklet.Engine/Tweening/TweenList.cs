@@ -13,6 +13,8 @@ internal sealed class TweenList(Stage stage)
         return tween;
     }
 
+    public bool Moves(Node node) => _tweens.Exists(tween => tween.Node == node && !tween.IsDone);
+
     public void Cancel(Node node)
     {
         foreach (var tween in _tweens)

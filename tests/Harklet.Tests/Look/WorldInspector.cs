@@ -47,7 +47,9 @@ internal sealed class WorldInspector(Stage stage)
     private IEnumerable<string> FigureFlaws(Shape figure, List<Box> trays)
     {
         // What crosses the whole view enters and leaves by its sides.
-        var seen = figure.Passes ? new Box(new(float.MinValue, 0), new(float.MaxValue, _screen.Max.Y)) : _screen;
+        var seen = figure.Passes ? new Box(new(float.MinValue, 0), new(float.MaxValue, _screen.Max.Y))
+            : figure.Rises ? new Box(default, new(_screen.Max.X, float.MaxValue))
+            : _screen;
         if (!seen.Grown(SlackPixels).Contains(figure.Bounds))
             yield return $"'{figure.Name}' is cut by the window's edge";
         if (trays.Any(tray => figure.Touches(tray, 0)))
@@ -95,13 +97,16 @@ internal sealed class WorldInspector(Stage stage)
         private readonly float _screenHeight;
         private (int Cells, bool[] Solid) _grown;
 
-        private Shape(string name, bool passes, bool[] solid, SKRectI place, float screenHeight, Box bounds) =>
-            (Name, Passes, _solid, _place, _screenHeight, Bounds) = (name, passes, solid, place, screenHeight, bounds);
+        private Shape(string name, bool passes, bool rises, bool[] solid, SKRectI place, float screenHeight, Box bounds) =>
+            (Name, Passes, Rises, _solid, _place, _screenHeight, Bounds) = (name, passes, rises, solid, place, screenHeight, bounds);
 
         public string Name { get; }
 
         /// <summary>It is on its way across the view: it enters and leaves by the sides, and passes others.</summary>
         public bool Passes { get; }
+
+        /// <summary>It is the guide's balloon on its way up and out of the view, once the tutorial is over.</summary>
+        public bool Rises { get; }
 
         /// <summary>Of its solid part, in screen pixels, y up.</summary>
         public Box Bounds { get; }
@@ -161,7 +166,8 @@ internal sealed class WorldInspector(Stage stage)
                 new((place.Left + right) * Cell, screen.Y - (place.Top + top) * Cell));
             if (left > right || !bounds.Overlaps(new Box(default, screen)))
                 return null;
-            return new Shape(root.Name, IsPassing(root), solid, place, screen.Y, bounds);
+            var rises = root.Name == "Wrenna's Balloon" && root.Stage.IsTweening(root);
+            return new Shape(root.Name, IsPassing(root), rises, solid, place, screen.Y, bounds);
         }
 
         // What drifts or flies across the whole view, and a prop on its way to its stop or away from it.
