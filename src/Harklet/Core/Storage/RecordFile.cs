@@ -34,7 +34,12 @@ public static class RecordFile
         if (files.IsUnsaved(name) || files.IsHeld(name))
             return current.Value;
         if (!files.TryRead(name, ReadAgain, out var content))
+        {
+            report(complaint);
+            report(files.ProblemOf(name)!.Reason);
             return current.Value = new T();
+        }
+
         if (content is null)
             return null;
         return current.Value = Decoded(content) ?? new T();
