@@ -18,8 +18,6 @@ public sealed partial class ResultScreenController : Component, IOverlay
     public Node emailResendPanel = null!;
     public TextField emailToResend = null!;
 
-    /// <summary>Why the typed address was not sent, in the dialog that stays open for it to be corrected.</summary>
-    public Node emailRefusal = null!;
     public Button button_Resend = null!;
     public Node emailStatusPanel = null!;
     public Label text_Status = null!;
@@ -113,7 +111,6 @@ public sealed partial class ResultScreenController : Component, IOverlay
         if (address is null or "" or "Email Address" or "EmailAddress")
         {
             ShowStatus("T_RESULTS_25");
-            emailRefusal.SetActive(true);
             yield return Wait.NextFrame;
         }
         else
@@ -131,11 +128,7 @@ public sealed partial class ResultScreenController : Component, IOverlay
 
     public void resendHandler() => StartRoutine(sendEmailRoutine(emailToResend.Text));
 
-    public void toggleResendPanel(bool to)
-    {
-        emailResendPanel.SetActive(to);
-        emailRefusal.SetActive(false);
-    }
+    public void toggleResendPanel(bool to) => emailResendPanel.SetActive(to);
 
     public void toggleStatusPanel(bool to)
     {

@@ -28,7 +28,7 @@ public sealed class ResultsScene
             headerEnd: Kit.IconButton("Button Review", "history", _results.exitToReview, Theme.Secondary),
             footer: Kit.Row(
                 Status().Flexible(),
-                Kit.Button("Button Email", "T_RESULTS_EMAIL", () => _results.toggleResendPanel(true), Theme.Secondary, "mail"),
+                Kit.Button("Button Email", "T_RESULTS_EMAIL", OpenEmailDialog, Theme.Secondary, "mail"),
                 Kit.Button("Button Forward", "T_RESULTS_DETAILS", icon: "forward").Grab(out Button forward)));
         _results.legendText.RichText = true;
         var carousel = _results.carousel = page.Carousel;
@@ -104,20 +104,28 @@ public sealed class ResultsScene
         new Row { Along = Align.End, Padding = StatusInset },
         Kit.IconButton("Button cancel", "close", () => _results.toggleStatusPanel(false)));
 
+    // A status left from an earlier e-mail would read as the answer to this one.
+    private void OpenEmailDialog()
+    {
+        _results.toggleStatusPanel(false);
+        _results.toggleResendPanel(true);
+    }
+
     private Node EmailDialog()
     {
         var dialog = Kit.Dialog("Email Dialog",
             Kit.Text("T_RESULTS_EMAIL", Theme.Title),
             Kit.Captioned("T_RESULTS_ADDRESS", Kit.Field("Email Address").Grab(out _results.emailToResend)),
-            Kit.Notice(Kit.Text("T_RESULTS_ADDRESS_MISSING"), "warning", Theme.Cream).Named("Refusal").Hidden()
-                .As(out _results.emailRefusal),
+            Kit.Notice(Kit.Value("Dialog Status Text").Grab(out Label status), "warning", Theme.Cream)
+                .Named("Dialog Status").As(out var notice),
             Kit.Actions(
                 Kit.Button("Cancel Email", "T_COMMON_7", () => _results.toggleResendPanel(false), Theme.Secondary),
                 Kit.Button("Button Resend", "T_RESULTS_SEND", Send).Grab(out _results.button_Resend)));
         _results.emailToResend.Submitted += _ => Send();
+        dialog.Add(new StatusEcho(_results, notice, status));
         return dialog.Hidden().As(out _results.emailResendPanel);
 
-        // An address that is sent closes the dialog; a refused one keeps it open, with the reason, to be corrected.
+        // An address that is sent closes the dialog; a refused one keeps it open, with the status, to be corrected.
         void Send()
         {
             if (_results.button_Resend.Interactable)

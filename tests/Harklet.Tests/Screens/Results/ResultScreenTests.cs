@@ -125,7 +125,7 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_address_keeps_the_dialog_open_with_the_reason_until_it_is_corrected()
+    public void A_refused_address_keeps_the_dialog_open_with_the_status_until_it_is_corrected()
     {
         Open();
         _app.Click("Button Email");
@@ -136,7 +136,8 @@ public sealed class ResultScreenTests : IDisposable
 
         Assert.True(_app.IsShown("Email Dialog"));
         Assert.True(_app.CanReach(_app.Find("Email Address")));
-        Assert.Equal(Translator.Text("T_RESULTS_ADDRESS_MISSING"), _app.Find("Refusal").RequireInChildren<Label>().Text);
+        Assert.Equal(Translator.Text("T_RESULTS_25"), Screen.StatusMessage);
+        Assert.Contains(DialogTexts(), text => text == Translator.Text("T_RESULTS_25"));
         Assert.DoesNotContain(EmailPath, _portal.Requests);
 
         _app.Retype("Email Address", "al@family.example");
@@ -148,8 +149,12 @@ public sealed class ResultScreenTests : IDisposable
 
         // Opened again, it starts without the old reason.
         _app.Click("Button Email");
-        Assert.False(_app.IsShown("Refusal"));
+        _app.Run(0.1);
+        Assert.DoesNotContain(DialogTexts(), text => text == Translator.Text("T_RESULTS_25") || text == Screen.StatusMessage);
     }
+
+    private IEnumerable<string> DialogTexts() => _app.Find("Email Dialog").GetAllInChildren<Label>()
+        .Where(label => label.Node.IsShown).Select(label => label.Text);
 
     [Fact]
     public void Scores_take_their_colour_and_place_from_the_ranges()
