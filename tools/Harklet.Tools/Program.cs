@@ -6,6 +6,7 @@ var tools = new SortedDictionary<string, Func<string[], int>>
     ["gallery"] = GalleryTool.Run,
     ["bench"] = BenchTool.Run,
     ["portal"] = Harklet.Tools.PortalTool.Run,
+    ["screenshots"] = ScreenshotsTool.Run,
 };
 
 if (args is [var name, .. var rest] && tools.TryGetValue(name, out var tool))

@@ -14,14 +14,16 @@ public sealed record Tour(string Name, Action<Visit> Walk)
 
     /// <param name="language">Of the supervisor and of the story.</param>
     /// <param name="look">Called for every exhibit in every shape of window, with the app standing at it.</param>
-    public void Take(LanguageCode language, Action<Visit, Exhibit> look)
+    /// <param name="shapes">The shapes of window; all of them when not given.</param>
+    public void Take(LanguageCode language, Action<Visit, Exhibit> look, IReadOnlyList<WindowShape>? shapes = null)
     {
+        shapes ??= WindowShape.All;
         IEnumerable<IReadOnlyList<WindowShape>> walks =
-            IsPlayedInEachShape ? WindowShape.All.Select(shape => (IReadOnlyList<WindowShape>)[shape]) : [WindowShape.All];
-        foreach (var shapes in walks)
+            IsPlayedInEachShape ? shapes.Select(shape => (IReadOnlyList<WindowShape>)[shape]) : [shapes];
+        foreach (var walk in walks)
         {
             using var portal = new TestPortal();
-            using var visit = new Visit(portal, language, Name, shapes, look);
+            using var visit = new Visit(portal, language, Name, walk, look);
             Walk(visit);
         }
     }
