@@ -1,4 +1,5 @@
 using Harklet.HearingTests;
+using Harklet.Screens;
 using static Harklet.Tests.BalloonGame;
 
 namespace Harklet.Tests;
@@ -208,6 +209,7 @@ public sealed class CalibrationFlowTests
         app.Click("Button Repeat");
         app.Step();
         Assert.True(ObjectCalibrationGame.attemptedOnce && app.Game.supervisorMessage.IsShown);
+        Assert.True(SupervisorSetup.returnToCalibrationSetup);
     }
 
     [Fact]
