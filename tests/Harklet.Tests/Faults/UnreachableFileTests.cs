@@ -81,11 +81,15 @@ public sealed class UnreachableFileTests : IDisposable
         Assert.Equal(4, now.Count(record => record.Split(' ')[0] is "session" or "device"));
     }
 
-    [Fact]
-    public void A_folder_in_the_place_of_a_file_is_named_as_one()
+    [Theory]
+    [InlineData("hk.dat")]
+    [InlineData("secure.key")]
+    public void A_folder_in_the_place_of_a_file_is_named_as_one(string file)
     {
-        File.Delete(Path.Join(_folder, "hk.dat"));
-        var folder = Directory.CreateDirectory(Path.Join(_folder, "hk.dat"));
+        var path = Path.Join(_folder, file);
+        var stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        var folder = Directory.CreateDirectory(path);
         using var app = Start();
         app.StartUp();
 
@@ -94,12 +98,24 @@ public sealed class UnreachableFileTests : IDisposable
         Assert.Equal(words, app.CardMessage);
         app.ClickCardButton("T_COMMON_1");
         app.Screen("Robin", 7);
-        app.RunUntil(() => app.CardMessage == words, 11);
-        app.ClickCardButton("T_COMMON_1");
+        if (file == "hk.dat")
+        {
+            app.RunUntil(() => app.CardMessage == words, 11);
+            app.ClickCardButton("T_COMMON_1");
+        }
+
+        // Whoever stops the app now hears which file stands in the way, not only which one it could not save.
+        var unsaved = Path.Join(_folder, file == "hk.dat" ? "hk.dat" : "secure.dat");
+        var cause = file == "hk.dat" ? "" : $", since {path} cannot be read";
+        Assert.Equal($"Could not save {unsaved}{cause}: It is a folder.", Closing.SaveForTheLastTime()[0]);
 
         folder.Delete();
+        if (file == "secure.key")
+            File.WriteAllBytes(path, stored);
         app.Run(11);
-        Assert.Equal(["Robin"], SessionCollection.Load().sessions.Select(session => session.playerData.d_Name));
+        var names = SessionCollection.Load().sessions.Select(session => session.playerData.d_Name);
+        Assert.Equal(file == "hk.dat" ? ["Robin"] : ["Ava", "Robin"], names);
+        Assert.Equal(_earlier[^1], Records()[^1]);
     }
 
     [Fact]
@@ -120,7 +136,8 @@ public sealed class UnreachableFileTests : IDisposable
         app.AskForResult();
 
         var words = new FileProblem(FileProblem.Kind.NotAllowed, _folder, null, "").Words();
-        app.RunUntil(() => app.CardMessage == words, 11);
+        app.Run(11); Assert.Fail(string.Join("|", DataFiles.Current.UnsavedFiles) + "|" + DataFiles.Current.Untold + "|" + string.Join("|", Closing.SaveForTheLastTime()) + app.CardMessage);
+
         app.ClickCardButton("T_COMMON_1");
         Assert.False(Closing.MayEnd());
         Assert.Contains(Translator.Text("T_CLOSE_LOST_SESSION").Replace("<name>", "\u2068Robin\u2069"), app.CardMessage);
