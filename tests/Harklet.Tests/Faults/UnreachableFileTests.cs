@@ -81,6 +81,63 @@ public sealed class UnreachableFileTests : IDisposable
         Assert.Equal(4, now.Count(record => record.Split(' ')[0] is "session" or "device"));
     }
 
+    /// <summary>What an attacker can put in a file's place that reading must never take in.</summary>
+    [Theory]
+    [InlineData("hk.dat", "a link to an endless device")]
+    [InlineData("hk.dat", "a pipe")]
+    [InlineData("p.dat", "a link to an empty device")]
+    [InlineData("secure.dat", "a pipe")]
+    [InlineData("preferences.json", "a gigabyte")]
+    public void A_file_that_is_not_a_regular_one_or_is_far_too_large_is_left_alone(string file, string standIn)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var path = Path.Join(_folder, file);
+        var stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        var reason = "Not a regular file";
+        switch (standIn)
+        {
+            case "a link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a link to an empty device":
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+            case "a pipe":
+                Child.Run("mkfifo", path);
+                break;
+            default:
+                using (var huge = File.Create(path))
+                    huge.SetLength(1L << 30);
+                reason = "Larger than 32 MiB";
+                break;
+        }
+
+        var standing = Describe(path);
+        using var app = Start();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        app.StartUp();
+        app.Run(0.1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 256 << 20);
+
+        Assert.Equal(new FileProblem(FileProblem.Kind.Unavailable, path, null, reason).Words(), app.CardMessage);
+        app.ClickCardButton("T_COMMON_1");
+        Screen(app);
+        Assert.Equal("pass", Session.Instance.evaluation);
+        Assert.Equal(standing, Describe(path));
+        Assert.Empty(Directory.GetFiles(_folder, "*.unreadable-*"));
+
+        File.Delete(path);
+        File.WriteAllBytes(path, stored);
+        app.Run(11);
+        using var next = app.Restart();
+        var now = Records();
+        Assert.All(_earlier, record => Assert.Contains(record, now));
+        Assert.Contains(SessionCollection.instance.sessions, session => session.playerData.d_Name == "Robin");
+    }
+
     [Theory]
     [InlineData("hk.dat")]
     [InlineData("secure.key")]
@@ -136,8 +193,7 @@ public sealed class UnreachableFileTests : IDisposable
         app.AskForResult();
 
         var words = new FileProblem(FileProblem.Kind.NotAllowed, _folder, null, "").Words();
-        app.Run(11); Assert.Fail(string.Join("|", DataFiles.Current.UnsavedFiles) + "|" + DataFiles.Current.Untold + "|" + string.Join("|", Closing.SaveForTheLastTime()) + app.CardMessage);
-
+        app.RunUntil(() => app.CardMessage == words, 11);
         app.ClickCardButton("T_COMMON_1");
         Assert.False(Closing.MayEnd());
         Assert.Contains(Translator.Text("T_CLOSE_LOST_SESSION").Replace("<name>", "\u2068Robin\u2069"), app.CardMessage);
@@ -186,6 +242,14 @@ public sealed class UnreachableFileTests : IDisposable
         }
 
         return told;
+    }
+
+    // What stands at a name, without following it.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string Describe(string path)
+    {
+        var entry = new FileInfo(path);
+        return $"{entry.LinkTarget} {File.GetUnixFileMode(path)} {(entry.LinkTarget is null ? entry.Length : 0)}";
     }
 
     private HeadlessApp Start() => new(_portal.Serve(new() { DataFolder = _folder, Seed = 2 }), startUp: false);
