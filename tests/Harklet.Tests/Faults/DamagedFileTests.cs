@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using Harklet.Autoplay;
 using Harklet.Portal;
 using Harklet.Testing;
@@ -44,6 +46,35 @@ public sealed class DamagedFileTests : IDisposable
                 Assert.True(keptAside.SequenceEqual(damaged) && next.CardMessage == Translator.Text("T_STORAGE_SET_ASIDE"));
             next.FindTheMainMenu();
         }));
+    }
+
+    [Fact]
+    public void A_file_that_unpacks_to_far_more_than_any_real_one_is_set_aside_before_it_is_all_unpacked()
+    {
+        _app.Screen("Robin", 30);
+        _app.Restart().Dispose();
+        var records = Records();
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var sessions = Encoding.UTF8.GetBytes(new string(' ', 1 << 20));
+            for (var megabyte = 0; megabyte < 1024; megabyte++)
+                gzip.Write(sessions);
+        }
+
+        var bomb = packed.ToArray();
+        using var next = new HeadlessApp(startUp: false);
+        foreach (var path in Directory.GetFiles(_app.Stage.DataFolder))
+            File.Copy(path, Path.Join(next.Stage.DataFolder, Path.GetFileName(path)));
+        File.WriteAllBytes(Path.Join(next.Stage.DataFolder, "hk.dat"), bomb);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        next.StartUp();
+        next.Run(0.1);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 768 << 20);
+        Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), next.CardMessage);
+        Assert.Equal(bomb, File.ReadAllBytes(Assert.Single(Directory.GetFiles(next.Stage.DataFolder, "hk.dat.unreadable-*"))));
+        Assert.Equal(records.Where(record => record.File != "hk.dat"), Records().Where(record => record.File != "hk.dat"));
     }
 
     [Theory]
