@@ -117,8 +117,16 @@ public static class RegularFile
 
             // A link or a pipe that came in the meantime refuses to open, and goes the same way.
             var handle = TryOpen(path, flags, OwnerOnly, out var error);
-            if (handle is not null && IsOwnFile(StatusOf(handle)))
-                return Claimed(handle, append, exclusive, path);
+            try
+            {
+                if (handle is not null && IsOwnFile(StatusOf(handle)))
+                    return Claimed(handle, append, exclusive, path);
+            }
+            catch
+            {
+                handle?.Dispose();
+                throw;
+            }
 
             handle?.Dispose();
             if (handle is null && error is not (Loop or NoReader) || attempt == 3)
@@ -131,8 +139,8 @@ public static class RegularFile
     public static int LockedCode =>
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    /// <summary>Whether the file, whatever a link leads to, is a folder that users other than its owner may write into, or that is not the user's.</summary>
-    /// <returns>Null when it is private; else the owner's name, when it belongs to another user, or the empty text.</returns>
+    /// <summary>Who besides the user may write into a folder, or into the one that a link leads to.</summary>
+    /// <returns>Null when nobody may; the owner's name when it is another user's; the empty text when others may.</returns>
     public static string? WhoElseMayWrite(string folder)
     {
         if (!IsLinux)
