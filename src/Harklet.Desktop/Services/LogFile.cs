@@ -1,7 +1,6 @@
-using Harklet.Core;
-
 using System.Text;
 using System.Text.RegularExpressions;
+using Harklet.Core;
 
 namespace Harklet.Desktop;
 
