@@ -48,8 +48,11 @@ public sealed class DamagedFileTests : IDisposable
         }));
     }
 
-    [Fact]
-    public void A_file_that_unpacks_to_far_more_than_any_real_one_is_set_aside_before_it_is_all_unpacked()
+    /// <summary>A gigabyte of nothing, or a million sessions of a few bytes each, in a few megabytes.</summary>
+    [Theory]
+    [InlineData(" ", 1 << 30)]
+    [InlineData("<Session/>", 1_000_000)]
+    public void A_file_that_unpacks_to_far_more_than_any_real_one_is_set_aside_before_it_is_all_taken_in(string part, int times)
     {
         _app.Screen("Robin", 30);
         _app.Restart().Dispose();
@@ -57,9 +60,12 @@ public sealed class DamagedFileTests : IDisposable
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
         {
-            var sessions = Encoding.UTF8.GetBytes(new string(' ', 1 << 20));
-            for (var megabyte = 0; megabyte < 1024; megabyte++)
-                gzip.Write(sessions);
+            var isText = part != " ";
+            gzip.Write(Encoding.UTF8.GetBytes(isText ? "<SessionCollection><Sessions>" : ""));
+            var block = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(part, (1 << 16) / part.Length)));
+            for (var written = 0L; written < (long)times * part.Length; written += block.Length)
+                gzip.Write(block);
+            gzip.Write(Encoding.UTF8.GetBytes(isText ? "</Sessions></SessionCollection>" : ""));
         }
 
         var bomb = packed.ToArray();
