@@ -105,8 +105,16 @@ public static class RegularFile
     {
         if (!IsLinux)
         {
-            var mode = append ? FileMode.Append : FileMode.OpenOrCreate;
-            return new FileStream(path, mode, FileAccess.Write, exclusive ? FileShare.None : FileShare.ReadWrite);
+            var options = new FileStreamOptions
+            {
+                Mode = append ? FileMode.Append : FileMode.OpenOrCreate,
+                Access = FileAccess.Write,
+                Share = exclusive ? FileShare.None : FileShare.ReadWrite,
+                BufferSize = 0,
+            };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return new FileStream(path, options);
         }
 
         var flags = WriteOnly | Create | NoFollowLink | NonBlocking | NoTerminal | CloseOnExec | (append ? Append : 0);
