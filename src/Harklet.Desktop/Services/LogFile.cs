@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Harklet.Core;
 
 namespace Harklet.Desktop;
 
@@ -60,11 +61,6 @@ internal sealed partial class LogFile(string path, TextWriter errors, int limit 
         _file.Write(entry);
     }
 
-    private FileStream Open()
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, BufferSize = 0 };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        return new FileStream(path, options);
-    }
+    // What the log is written into must be the log: a link there could lead anywhere.
+    private FileStream Open() => RegularFile.OpenOwn(path, append: true);
 }

@@ -1,8 +1,12 @@
+using Harklet.Core;
+
 namespace Harklet.Desktop;
 
 /// <summary>The data folder, held by one process: its files are written whole, so two would undo each other.</summary>
 internal sealed class DataFolder : IDisposable
 {
+    private const string LockName = "harklet.lock";
+
     private readonly FileStream _lock;
 
     private DataFolder(string path)
@@ -12,18 +16,16 @@ internal sealed class DataFolder : IDisposable
             Directory.CreateDirectory(Location);
         else
             Directory.CreateDirectory(Location, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        RefuseIfShared(Location);
 
         // Saving makes new files, which being able to open an old lock file says nothing about.
         File.Create(PathOf(Path.GetRandomFileName()), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
 
         // The system drops the lock with the process, so a crash leaves nothing to clear away.
-        _lock = new FileStream(PathOf("harklet.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        _lock = RegularFile.OpenOwn(PathOf(LockName), append: false, exclusive: true);
     }
 
     public string Location { get; }
-
-    private static int LockedCode =>
-        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
     public static DataFolder Claim(string path)
     {
@@ -31,7 +33,7 @@ internal sealed class DataFolder : IDisposable
         {
             return new DataFolder(path);
         }
-        catch (IOException error) when (error.HResult == LockedCode)
+        catch (IOException error) when (error.HResult == RegularFile.LockedCode)
         {
             throw new StartupException(
                 $"Harklet is already running on {path}. Close it, or name another folder with --data-dir.");
@@ -45,4 +47,16 @@ internal sealed class DataFolder : IDisposable
     public string PathOf(string name) => Path.Combine(Location, name);
 
     public void Dispose() => _lock.Dispose();
+
+    // Whoever else may write into the folder can put a link where a file is about to be written, or read the records.
+    private static void RefuseIfShared(string place)
+    {
+        if (RegularFile.WhoElseMayWrite(place) is not { } other)
+            return;
+
+        throw new StartupException(other == ""
+            ? $"The data folder {place} can be written to by other users. Make it private with: chmod 700 {place}"
+            : $"The data folder {place} belongs to {other}. Make it yours and private with: " +
+              $"sudo chown {Environment.UserName} {place} && chmod 700 {place}");
+    }
 }

@@ -7,13 +7,15 @@ namespace Harklet.Desktop.Tests;
 public sealed class FullDiskTests : IDisposable
 {
     // Mounts a small disk where the data folder is, puts the stored files on it, fills it, runs the program, and lists
-    // the files' checksums as they are when the program has ended. The log is kept elsewhere, so that it can be read.
+    // the files' checksums as they are when the program has ended. The log is kept elsewhere, so that it can be read;
+    // it is mounted in its place, since a link there would be replaced.
     private const string OnFullDisk = """
         disk=$1 stored=$2 log=$3
         shift 3
-        mount -t tmpfs -o size=4m tmpfs "$disk" || exit 99
+        mount -t tmpfs -o size=4m,mode=700 tmpfs "$disk" || exit 99
         cp -a "$stored/." "$disk/"
-        ln -s "$log" "$disk/harklet.log"
+        touch "$log" "$disk/harklet.log"
+        mount --bind "$log" "$disk/harklet.log" || exit 99
         dd if=/dev/zero of="$disk/ballast" bs=4k 2>/dev/null
         "$@"
         code=$?

@@ -46,6 +46,25 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((0, "", ""), program.Finish());
     }
 
+    [ServerTheory]
+    [InlineData("a pipe")]
+    [InlineData("a link to an endless device")]
+    public void A_session_file_that_is_not_a_file_holds_up_nothing_and_the_first_signal_ends_the_run(string standIn)
+    {
+        var sessions = _folder.PathOf("hk.dat");
+        if (standIn == "a pipe")
+            Child.Run("mkfifo", sessions);
+        else
+            File.CreateSymbolicLink(sessions, "/dev/zero");
+        using var program = Start();
+        Soon.True(() => Logged("Could not read hk.dat: Not a regular file"));
+
+        Child.Run("kill", "-TERM", $"{program.Process.Id}");
+
+        Assert.Equal((0, "", ""), program.Finish());
+        Assert.Equal(standIn == "a pipe" ? null : "/dev/zero", new FileInfo(sessions).LinkTarget);
+    }
+
     private static void AssertRefused(string reason, Child program)
     {
         using (program)

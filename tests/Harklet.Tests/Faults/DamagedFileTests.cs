@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using Harklet.Portal;
 using Harklet.Testing;
 
@@ -43,6 +45,41 @@ public sealed class DamagedFileTests : IDisposable
                 Assert.True(keptAside.SequenceEqual(damaged) && next.CardMessage == Translator.Text("T_STORAGE_SET_ASIDE"));
             next.FindTheMainMenu();
         }));
+    }
+
+    /// <summary>A gigabyte of nothing, or a million sessions of a few bytes each, in a few megabytes.</summary>
+    [Theory]
+    [InlineData(" ", 1 << 30)]
+    [InlineData("<Session/>", 1_000_000)]
+    public void A_file_that_unpacks_to_far_more_than_any_real_one_is_set_aside_before_it_is_all_taken_in(string part, int times)
+    {
+        _app.Screen("Robin", 30);
+        _app.Restart().Dispose();
+        var records = Records();
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var isText = part != " ";
+            gzip.Write(Encoding.UTF8.GetBytes(isText ? "<SessionCollection><Sessions>" : ""));
+            var block = Encoding.UTF8.GetBytes(string.Concat(Enumerable.Repeat(part, (1 << 16) / part.Length)));
+            for (var written = 0L; written < (long)times * part.Length; written += block.Length)
+                gzip.Write(block);
+            gzip.Write(Encoding.UTF8.GetBytes(isText ? "</Sessions></SessionCollection>" : ""));
+        }
+
+        var bomb = packed.ToArray();
+        using var next = new HeadlessApp(startUp: false);
+        foreach (var path in Directory.GetFiles(_app.Stage.DataFolder))
+            File.Copy(path, Path.Join(next.Stage.DataFolder, Path.GetFileName(path)));
+        File.WriteAllBytes(Path.Join(next.Stage.DataFolder, "hk.dat"), bomb);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        next.StartUp();
+        next.Run(0.1);
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 768 << 20);
+        Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), next.CardMessage);
+        Assert.Equal(bomb, File.ReadAllBytes(Assert.Single(Directory.GetFiles(next.Stage.DataFolder, "hk.dat.unreadable-*"))));
+        Assert.Equal(records.Where(record => record.File != "hk.dat"), Records().Where(record => record.File != "hk.dat"));
     }
 
     [Theory]

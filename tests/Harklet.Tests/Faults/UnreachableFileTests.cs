@@ -81,11 +81,72 @@ public sealed class UnreachableFileTests : IDisposable
         Assert.Equal(4, now.Count(record => record.Split(' ')[0] is "session" or "device"));
     }
 
-    [Fact]
-    public void A_folder_in_the_place_of_a_file_is_named_as_one()
+    /// <summary>What an attacker can put in a file's place that reading must never take in.</summary>
+    [Theory]
+    [InlineData("hk.dat", "a link to an endless device")]
+    [InlineData("hk.dat", "a pipe")]
+    [InlineData("p.dat", "a link to an empty device")]
+    [InlineData("secure.dat", "a pipe")]
+    [InlineData("preferences.json", "a gigabyte")]
+    public void A_file_that_is_not_a_regular_one_or_is_far_too_large_is_left_alone(string file, string standIn)
     {
-        File.Delete(Path.Join(_folder, "hk.dat"));
-        var folder = Directory.CreateDirectory(Path.Join(_folder, "hk.dat"));
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var path = Path.Join(_folder, file);
+        var stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        var reason = "Not a regular file";
+        switch (standIn)
+        {
+            case "a link to an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a link to an empty device":
+                File.CreateSymbolicLink(path, "/dev/null");
+                break;
+            case "a pipe":
+                Child.Run("mkfifo", path);
+                break;
+            default:
+                using (var huge = File.Create(path))
+                    huge.SetLength(1L << 30);
+                reason = "Larger than 32 MiB";
+                break;
+        }
+
+        var standing = Describe(path);
+        using var app = Start();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        app.StartUp();
+        app.Run(0.1);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 256 << 20);
+
+        Assert.Equal(new FileProblem(FileProblem.Kind.Unavailable, path, null, reason).Words(), app.CardMessage);
+        app.ClickCardButton("T_COMMON_1");
+        Screen(app);
+        Assert.Equal("pass", Session.Instance.evaluation);
+        Assert.Equal(standing, Describe(path));
+        Assert.Empty(Directory.GetFiles(_folder, "*.unreadable-*"));
+
+        File.Delete(path);
+        File.WriteAllBytes(path, stored);
+        app.Run(11);
+        using var next = app.Restart();
+        var now = Records();
+        Assert.All(_earlier, record => Assert.Contains(record, now));
+        Assert.Contains(SessionCollection.instance.sessions, session => session.playerData.d_Name == "Robin");
+    }
+
+    [Theory]
+    [InlineData("hk.dat")]
+    [InlineData("secure.key")]
+    public void A_folder_in_the_place_of_a_file_is_named_as_one(string file)
+    {
+        var path = Path.Join(_folder, file);
+        var stored = File.ReadAllBytes(path);
+        File.Delete(path);
+        var folder = Directory.CreateDirectory(path);
         using var app = Start();
         app.StartUp();
 
@@ -94,12 +155,24 @@ public sealed class UnreachableFileTests : IDisposable
         Assert.Equal(words, app.CardMessage);
         app.ClickCardButton("T_COMMON_1");
         app.Screen("Robin", 7);
-        app.RunUntil(() => app.CardMessage == words, 11);
-        app.ClickCardButton("T_COMMON_1");
+        if (file == "hk.dat")
+        {
+            app.RunUntil(() => app.CardMessage == words, 11);
+            app.ClickCardButton("T_COMMON_1");
+        }
+
+        // Whoever stops the app now hears which file stands in the way, not only which one it could not save.
+        var unsaved = Path.Join(_folder, file == "hk.dat" ? "hk.dat" : "secure.dat");
+        var cause = file == "hk.dat" ? "" : $", since {path} cannot be read";
+        Assert.Equal($"Could not save {unsaved}{cause}: It is a folder.", Closing.SaveForTheLastTime()[0]);
 
         folder.Delete();
+        if (file == "secure.key")
+            File.WriteAllBytes(path, stored);
         app.Run(11);
-        Assert.Equal(["Robin"], SessionCollection.Load().sessions.Select(session => session.playerData.d_Name));
+        var names = SessionCollection.Load().sessions.Select(session => session.playerData.d_Name);
+        Assert.Equal(file == "hk.dat" ? ["Robin"] : ["Ava", "Robin"], names);
+        Assert.Equal(_earlier[^1], Records()[^1]);
     }
 
     [Fact]
@@ -169,6 +242,14 @@ public sealed class UnreachableFileTests : IDisposable
         }
 
         return told;
+    }
+
+    // What stands at a name, without following it.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static string Describe(string path)
+    {
+        var entry = new FileInfo(path);
+        return $"{entry.LinkTarget} {File.GetUnixFileMode(path)} {(entry.LinkTarget is null ? entry.Length : 0)}";
     }
 
     private HeadlessApp Start() => new(_portal.Serve(new() { DataFolder = _folder, Seed = 2 }), startUp: false);

@@ -11,11 +11,8 @@ public static class AtomicFile
         var draft = path + DraftSuffix;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
 
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, BufferSize = 0 };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        var stream = new FileStream(draft, options);
+        // A draft left at the name, or a link put there, is replaced rather than written through.
+        var stream = RegularFile.CreateAnew(draft);
         try
         {
             using (stream)

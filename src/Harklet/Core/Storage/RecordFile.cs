@@ -5,6 +5,9 @@ namespace Harklet.Core;
 /// <summary>A collection's file: one XML document in a gzip stream.</summary>
 public static class RecordFile
 {
+    /// <summary>The most that a file may unpack to: some forty times a full session file.</summary>
+    public const int UnpackedLimit = 128 << 20;
+
     public static byte[] Encode(object collection)
     {
         using var packed = new MemoryStream();
@@ -18,7 +21,14 @@ public static class RecordFile
         // The checksum comes last, so everything is unpacked before any of it is believed.
         using var gzip = new GZipStream(new MemoryStream(content), CompressionMode.Decompress);
         using var xml = new MemoryStream();
-        gzip.CopyTo(xml);
+        var buffer = new byte[1 << 16];
+        for (int count; (count = gzip.Read(buffer)) > 0;)
+        {
+            if (xml.Length + count > UnpackedLimit)
+                throw new InvalidDataException($"It unpacks to more than {UnpackedLimit >> 20} MiB.");
+            xml.Write(buffer, 0, count);
+        }
+
         xml.Position = 0;
         return XmlRecordReader.Read<T>(xml);
     }

@@ -36,7 +36,10 @@ internal sealed class StorageKeeper : Component
         {
             var problem = ProblemOf(name);
             var owner = problem?.Owner is { } someone ? $" ({problem.Path} belongs to {someone})" : "";
-            lines.Add($"Could not save {_files.PathOf(name)}: {problem?.Reason ?? "it is not ready to be written"}{owner}");
+
+            // The encrypted store waits for its key, and that file is the one to be looked at.
+            var cause = problem is not null && _files.ProblemOf(name) is null ? $", since {problem.Path} cannot be read" : "";
+            lines.Add($"Could not save {_files.PathOf(name)}{cause}: {problem?.Reason ?? "it is not ready to be written"}{owner}");
         }
         lines.AddRange(WhatWouldBeLost(LanguageCode.EN_US).Select(item => "Lost: " + item));
         return lines;

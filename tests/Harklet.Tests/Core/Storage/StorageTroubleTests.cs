@@ -64,21 +64,62 @@ public sealed class StorageTroubleTests
         Assert.Equal(2, SessionsOnDisk().Count);
     }
 
-    [Fact]
-    public void A_disk_that_fills_in_mid_write_leaves_the_old_file_and_the_next_save_catches_up()
+    /// <summary>What may stand where a draft is about to be written, put there by someone who wants to read or spoil another file.</summary>
+    [Theory]
+    [InlineData("hk.dat", "a link")]
+    [InlineData("hk.dat", "a second name")]
+    [InlineData("hk.dat", "a link to nowhere yet")]
+    [InlineData("hk.dat", "a link to a full disk")]
+    [InlineData("p.dat", "a link")]
+    [InlineData("p.dat", "a second name")]
+    [InlineData("secure.dat", "a link")]
+    [InlineData("secure.dat", "a second name")]
+    public void What_stands_at_a_drafts_name_is_replaced_and_never_written_through(string file, string standIn)
     {
         if (!OperatingSystem.IsLinux())
             return;
 
         using var host = new HeadlessHost();
-        SessionCollection.AddSession(new Session());
-        File.CreateSymbolicLink(DataFiles.Current.PathOf("hk.dat" + AtomicFile.DraftSuffix), "/dev/full");
+        var elsewhere = Directory.CreateTempSubdirectory("harklet-").FullName;
+        try
+        {
+            var victim = Path.Join(elsewhere, "victim");
+            File.WriteAllText(victim, "another's own");
+            var draft = DataFiles.Current.PathOf(file + AtomicFile.DraftSuffix);
+            switch (standIn)
+            {
+                case "a link":
+                    File.CreateSymbolicLink(draft, victim);
+                    break;
+                case "a second name":
+                    Child.Run("ln", victim, draft);
+                    break;
+                case "a link to nowhere yet":
+                    File.CreateSymbolicLink(draft, Path.Join(elsewhere, "made"));
+                    break;
+                default:
+                    File.CreateSymbolicLink(draft, "/dev/full");
+                    break;
+            }
 
-        SessionCollection.AddSession(new Session());
-        Assert.Single(SessionsOnDisk());
+            SessionCollection.AddSession(new Session { playerData = new Player { d_Name = "Robin", d_DOBYear = 2019 } });
+            PlayerCollection.instance.OnDeviceplayers.Add(new Player { d_Name = "Robin", d_DOBYear = 2019 });
+            PlayerCollection.instance.Save();
+            Preferences.Secure.SetString(SPPKeys.school, "Wattle Park");
+            Preferences.Secure.Save();
 
-        PlayerCollection.instance.Save();
-        Assert.Equal(2, SessionsOnDisk().Count);
+            Assert.Equal(["victim"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
+            Assert.Equal("another's own", File.ReadAllText(victim));
+            Assert.False(File.Exists(draft));
+            Assert.False(DataFiles.Current.HasUnsavedFiles);
+            Assert.Equal("Robin", SessionsOnDisk().Single().playerData.d_Name);
+            Assert.Equal("Robin", RecordFile.Decode<PlayerCollection>(DataFiles.Current.Read("p.dat")).OnDeviceplayers.Single().d_Name);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(DataFiles.Current.PathOf(file)));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
     }
 
     [Fact]

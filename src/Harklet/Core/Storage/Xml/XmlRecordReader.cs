@@ -6,6 +6,13 @@ namespace Harklet.Core;
 /// <summary>Reads records by their public fields. Unknown elements are skipped; a stored list replaces the default one.</summary>
 public static class XmlRecordReader
 {
+    /// <summary>
+    /// The most that one document may hold, counting a value as one and a record as one more than its fields. A full
+    /// session file, of a hundred sessions, counts some 140,000. An empty record is a few bytes of text but takes a
+    /// thousand times that in memory, so the size of the text alone does not bound it.
+    /// </summary>
+    public const int MostValues = 8_000_000;
+
     public static T Read<T>(Stream stream) where T : new() => Read<T>(XmlReader.Create(stream));
 
     public static T Read<T>(string text) where T : new() => Read<T>(XmlReader.Create(new StringReader(text.TrimStart('\uFEFF'))));
@@ -22,28 +29,30 @@ public static class XmlRecordReader
             var root = XmlShape.RootOf(typeof(T));
             if (!reader.IsStartElement(root))
                 throw new XmlException($"The root element is not {root}.");
-            return (T)ReadRecord(reader, typeof(T));
+            var budget = new Budget();
+            return (T)ReadRecord(reader, typeof(T), budget);
         }
     }
 
-    private static object ReadRecord(XmlReader reader, Type type)
+    private static object ReadRecord(XmlReader reader, Type type, Budget budget)
     {
-        var record = Activator.CreateInstance(type)!;
         var members = XmlShape.MembersOf(type);
+        budget.Spend(members.Length + 1);
+        var record = Activator.CreateInstance(type)!;
         for (var more = Enter(reader); more; more = NextChild(reader))
         {
             if (MemberNamed(members, reader.LocalName) is not { } member || IsNil(reader))
                 reader.Skip();
             else if (member.ItemType is null)
-                member.Field.SetValue(record, ReadValue(reader, member.Type));
+                member.Field.SetValue(record, ReadValue(reader, member.Type, budget));
             else
-                member.Field.SetValue(record, ReadList(reader, member));
+                member.Field.SetValue(record, ReadList(reader, member, budget));
         }
 
         return record;
     }
 
-    private static IList ReadList(XmlReader reader, XmlShape.Member member)
+    private static IList ReadList(XmlReader reader, XmlShape.Member member, Budget budget)
     {
         var items = (IList)Activator.CreateInstance(member.Type)!;
         for (var more = Enter(reader); more; more = NextChild(reader))
@@ -51,17 +60,18 @@ public static class XmlRecordReader
             if (reader.LocalName != member.ItemName || IsNil(reader))
                 reader.Skip();
             else
-                items.Add(ReadValue(reader, member.ItemType!));
+                items.Add(ReadValue(reader, member.ItemType!, budget));
         }
 
         return items;
     }
 
-    private static object ReadValue(XmlReader reader, Type type)
+    private static object ReadValue(XmlReader reader, Type type, Budget budget)
     {
         if (type.IsClass && type != typeof(string))
-            return ReadRecord(reader, type);
+            return ReadRecord(reader, type, budget);
 
+        budget.Spend(1);
         var text = reader.ReadElementContentAsString();
         return Type.GetTypeCode(type) switch
         {
@@ -103,5 +113,17 @@ public static class XmlRecordReader
 
         reader.ReadEndElement();
         return false;
+    }
+
+    private sealed class Budget
+    {
+        private int _left = MostValues;
+
+        public void Spend(int values)
+        {
+            _left -= values;
+            if (_left < 0)
+                throw new InvalidDataException($"It holds more than {MostValues} values.");
+        }
     }
 }
