@@ -25,9 +25,11 @@ public sealed class WorldPopulator : Component
         Burst(particles, atPos, SparkleCount);
         stimuliPlayer?.playClip(correctTone, Staircase.Level(Session.TestType.SpatialSpeech));
         Lay(shadow.Named(sprite.Name + "_Shadow"), shadowPoint, placement);
-        animal.Get<Frolic>()?.Shadow = shadow;
         return animal;
     }
+
+    /// <summary>How wide <paramref name="sprite"/> stands in the world, margins included.</summary>
+    public float WidthOf(Picture sprite) => worldTransformTable.For(sprite).scale * BaseScale * sprite.Bounds.X;
 
     public void cloudPuff(Vector3 atPos) => Burst(particles_wrong, atPos, PuffCount);
 
