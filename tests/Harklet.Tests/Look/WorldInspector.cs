@@ -17,8 +17,11 @@ internal sealed class WorldInspector(Stage stage)
     // Nearer than this share of the window's height, two things read as touching.
     private const float Clearance = 0.03f;
 
+    // The sun too, so that nothing settles in front of it; but it may stand at the top of the sky, cut by the window.
+    private const string Sun = "sun";
+
     private static readonly HashSet<string> Characters =
-        ["Wrenna", "Officer", "Wrenna's Balloon", "Helicopter", "Balloon", "Sailboat"];
+        ["Wrenna", "Officer", "Wrenna's Balloon", "Helicopter", "Balloon", "Sailboat", Sun];
 
     private static readonly HashSet<string> Animals = [.. Recordings.Animals];
 
@@ -48,7 +51,7 @@ internal sealed class WorldInspector(Stage stage)
     {
         // What crosses the whole view enters and leaves by its sides.
         var seen = figure.Passes ? new Box(new(float.MinValue, 0), new(float.MaxValue, _screen.Max.Y)) : _screen;
-        if (!seen.Grown(SlackPixels).Contains(figure.Bounds))
+        if (figure.Name != Sun && !seen.Grown(SlackPixels).Contains(figure.Bounds))
             yield return $"'{figure.Name}' is cut by the window's edge";
         if (trays.Any(tray => figure.Touches(tray, 0)))
             yield return $"'{figure.Name}' is cut by the answer tray";

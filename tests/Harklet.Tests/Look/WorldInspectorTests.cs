@@ -20,6 +20,8 @@ public sealed class WorldInspectorTests
             Square("Panda").Staged(-1.9f, 0),
             Square("Rabbit").Staged(3, 0),
             Square("Sailboat").Staged(0, -3.9f),
+            Square("sun").Staged(5, 2.5f),
+            Square("Balloon").Staged(5.6f, 2),
             new Node("Controls", new Canvas(),
                 tray.With(new DashboardController { rt = tray.Rect }),
                 new Node("Binder", Place.At(Anchor.Top, 200, 80, y: -2), new Panel(), new Shadow(),
@@ -28,7 +30,7 @@ public sealed class WorldInspectorTests
         string[] expected =
         [
             "'Balloon' is cut by the window's edge", "'Balloon' is cut by the window's edge",
-            "'Sailboat' is cut by the answer tray", "'Giraffe' touches 'Panda'",
+            "'Sailboat' is cut by the answer tray", "'Giraffe' touches 'Panda'", "'sun' touches 'Balloon'",
             "The card 'Binder' is cut by the window's edge, or touches it", "'Square' sticks out of the card 'Binder'",
         ];
         Assert.Equal(expected, new WorldInspector(host.Stage).Flaws().ToList());
