@@ -3,7 +3,7 @@ namespace Harklet.HearingTests;
 /// <summary>Shows an answer in the world: the animal in a burst of sparkles, or a puff of cloud.</summary>
 public sealed class WorldPopulator : Component
 {
-    private const float BaseScale = 0.45f;
+    public const float BaseScale = 0.45f;
     private const float BurstHeight = 0.12f;
     private const int SparkleCount = 20;
     private const int PuffCount = 7;
