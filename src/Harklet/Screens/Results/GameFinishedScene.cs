@@ -13,7 +13,7 @@ public static class GameFinishedScene
         var message = new MessageController
         {
             returnDevice = language.Story("return-device"),
-            policeWoman_sessionFinish = Cast.Officer().At(0.3f, 0, 8.4f).Scaled(0.85f),
+            policeWoman_sessionFinish = Cast.Officer().At(-0.2f, 0, 8.4f).Scaled(0.85f),
             goToResultsButton = ResultsButton().Grab(out Button button),
             loadingCamera = GameParts.LoadingCurtain(),
         };
@@ -27,10 +27,10 @@ public static class GameFinishedScene
             Backdrops.MeadowProp("tree-1", 9.5f, 13),
             Backdrops.MeadowProp("tree-3", -10, 13),
             // Apart, and whole, from 4:3 to 21:9: the two tall ones at the back, over the heads of those in front.
-            Animal("Giraffe", 4.6f, 12.2f),
+            Animal("Giraffe", 5.1f, 12.3f),
             Animal("Zebra", -4.2f, 13),
-            Animal("Penguin", 2.8f, 7.8f),
-            Cast.Wrenna().At(-2.3f, 0, 8).Scaled(Cast.WrennaScale),
+            Animal("Penguin", 2.3f, 9.6f),
+            Cast.Wrenna().At(-2.6f, 0, 8).Scaled(Cast.WrennaScale),
             message.policeWoman_sessionFinish,
             new Node("Controls", new Canvas(), message.goToResultsButton),
             GameParts.Fade(),
