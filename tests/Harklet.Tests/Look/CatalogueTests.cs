@@ -30,10 +30,11 @@ public sealed class CatalogueTests
     private const float ScaleSpread = 0.1f;
 
     private static IEnumerable<string> ScaleFlaws(IEnumerable<(Exhibit Exhibit, string Animal, float Share)> scales) =>
-        scales.GroupBy(scale => scale.Animal).Select(animal => (Least: animal.MinBy(scale => scale.Share), Most: animal.MaxBy(scale => scale.Share)))
+        scales.GroupBy(scale => scale.Animal)
+            .Select(animal => (Least: animal.MinBy(scale => scale.Share), Most: animal.MaxBy(scale => scale.Share)))
             .Where(animal => animal.Most.Share > animal.Least.Share * (1 + ScaleSpread))
-            .Select(animal => $"'{animal.Least.Animal}' stands {animal.Least.Share:0.00} times as tall as Wrenna in {animal.Least.Exhibit}"
-                + $" but {animal.Most.Share:0.00} times in {animal.Most.Exhibit}");
+            .Select(animal => $"'{animal.Least.Animal}' stands {animal.Least.Share:0.00} times as tall as Wrenna in"
+                + $" {animal.Least.Exhibit} but {animal.Most.Share:0.00} times in {animal.Most.Exhibit}");
 
     private static (IEnumerable<string> Flaws, HashSet<string> Scenes, List<(Exhibit, string, float)> Scales) Inspect(
         Tour tour, LanguageCode language)

@@ -72,7 +72,8 @@ internal sealed class WorldInspector(Stage stage)
         using var withPlants = Drawn();
         foreach (var figure in standing)
         {
-            var (low, high) = (figure.Bounds.Min.Y, figure.Bounds.Min.Y + FootShare * (figure.Bounds.Max.Y - figure.Bounds.Min.Y));
+            var low = figure.Bounds.Min.Y;
+            var high = low + FootShare * (figure.Bounds.Max.Y - low);
             var (feet, hidden) = (0, 0);
             for (var y = (int)low; y < (int)MathF.Ceiling(high); y += Cell)
             {
@@ -110,11 +111,13 @@ internal sealed class WorldInspector(Stage stage)
         if (balloons.Count == 0)
             return [];
         var props = stage.FindAll<SpriteRenderer>().Where(part => part.Node.IsShown && MeadowProps.Contains(part.Node.Name))
-            .Select(part => (Shape: Shape.Of(part.Node, camera, stage.Screen.Size), Scrolls: part.Node.GetInParents<MovingLayer>() is not null))
+            .Select(part => (Shape: Shape.Of(part.Node, camera, stage.Screen.Size)!, Row: part.Node.GetInParents<MovingLayer>()))
             .Where(prop => prop.Shape is not null).ToList();
         return balloons.SelectMany(balloon => props
-            .Where(prop => prop.Scrolls ? balloon.Bounds.Min.Y < prop.Shape!.Bounds.Max.Y + _clearCells * Cell : balloon.Touches(prop.Shape!, _clearCells))
-            .Select(prop => $"'{balloon.Name}' hangs over '{prop.Shape!.Name}'")).Distinct();
+            .Where(prop => prop.Row is null
+                ? balloon.Touches(prop.Shape, _clearCells)
+                : balloon.Bounds.Min.Y < prop.Shape.Bounds.Max.Y + _clearCells * Cell)
+            .Select(prop => $"'{balloon.Name}' hangs over '{prop.Shape.Name}'")).Distinct();
     }
 
     /// <summary>
@@ -124,18 +127,21 @@ internal sealed class WorldInspector(Stage stage)
     public Dictionary<string, float> AnimalsAgainstWrenna()
     {
         var wrenna = stage.FindAll<WrennaCellControl>().Select(guide => guide.Node).FirstOrDefault(node => node.IsShown);
-        if (wrenna?.Children.Select(part => part.Get<SpriteRenderer>()).FirstOrDefault(part => part?.Picture is not null) is not
-            { } body)
+        var body = wrenna?.Children.Select(part => part.Get<SpriteRenderer>()).FirstOrDefault(part => part?.Picture is not null);
+        if (body is null)
             return [];
         var tall = HeightInWorld(body);
         return FigureRoots(stage.Scenes.Root)
-            .Where(root => Animals.Contains(root.Name) || root.Get<SpriteRenderer>()?.Picture?.Name is { } name && Animals.Contains(name))
-            .Where(root => root.Get<SpriteRenderer>() is { Enabled: true } && !Shape.IsPassing(root))
+            .Where(root => root.Get<SpriteRenderer>() is { Enabled: true, Picture: { } picture } && Animals.Contains(picture.Name)
+                && !Shape.IsPassing(root))
             .GroupBy(root => root.Require<SpriteRenderer>().Picture!.Name)
             .ToDictionary(animal => animal.Key, animal => HeightInWorld(animal.First().Require<SpriteRenderer>()) / tall);
 
-        static float HeightInWorld(SpriteRenderer part) =>
-            part.Picture!.Bounds.Y * new Vector3(part.Node.WorldMatrix.M21, part.Node.WorldMatrix.M22, part.Node.WorldMatrix.M23).Length();
+        static float HeightInWorld(SpriteRenderer part)
+        {
+            var world = part.Node.WorldMatrix;
+            return part.Picture!.Bounds.Y * new Vector3(world.M21, world.M22, world.M23).Length();
+        }
     }
 
     private IEnumerable<string> FigureFlaws(Shape figure, List<Box> trays)

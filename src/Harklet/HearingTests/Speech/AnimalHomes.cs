@@ -20,10 +20,10 @@ public sealed class AnimalHomes : INodePart
     // The roofs and the treetops stay well under Wrenna's basket, which floats over the hills behind them.
     private static readonly (string Name, float Scale)[] BackRow =
     [
-        ("tree-2", 0.72f), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.65f), ("rock", 0.7f), ("hut", 0.8f), ("bush-1", 0.75f),
-        ("tree-1", 0.79f), ("fence", 0.85f), ("tree-3", 0.76f), ("burrow", 0.8f), ("barn", 0.85f), ("fence", 0.85f),
-        ("tree-2", 0.76f), ("hut", 0.75f), ("bush-2", 0.75f), ("tree-1", 0.72f), ("log", 0.7f), ("tree-3", 0.61f), ("barn", 0.75f),
-        ("fence", 0.8f), ("bush-1", 0.85f),
+        ("tree-2", 0.72f), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.65f), ("rock", 0.7f), ("hut", 0.8f),
+        ("bush-1", 0.75f), ("tree-1", 0.79f), ("fence", 0.85f), ("tree-3", 0.76f), ("burrow", 0.8f), ("barn", 0.85f),
+        ("fence", 0.85f), ("tree-2", 0.76f), ("hut", 0.75f), ("bush-2", 0.75f), ("tree-1", 0.72f), ("log", 0.7f),
+        ("tree-3", 0.61f), ("barn", 0.75f), ("fence", 0.8f), ("bush-1", 0.85f),
     ];
 
     private static readonly (string Name, float Scale)[] FrontRow =
@@ -52,7 +52,8 @@ public sealed class AnimalHomes : INodePart
             worldTransformTable = new()
             {
                 defaultTransform = Placement(name: null, scale: 2.1f),
-                transformTable = [.. Recordings.Animals.Select(name => Placement(name, Cast.AnimalScale(name) / WorldPopulator.BaseScale))],
+                transformTable =
+                    [.. Recordings.Animals.Select(name => Placement(name, Cast.AnimalScale(name) / WorldPopulator.BaseScale))],
             },
         };
         _node = new Node("Animal Homes", meadow, HighSky(),

@@ -38,7 +38,8 @@ public static class StoryScenes
 
     private static Node Narration(AudioClip clip, params ReadOnlySpan<INodePart?> extras) => new Node("Story",
         Helipad(),
-        Cast.Wrenna().Staged(0, Footing, Cast.WrennaScale * StageDepth / WrennaDepth, WrennaDepth).With(new Framed(-4.15f, -7.4f, SquarestScale))
+        Cast.Wrenna().Staged(0, Footing, Cast.WrennaScale * StageDepth / WrennaDepth, WrennaDepth)
+            .With(new Framed(-4.15f, -7.4f, SquarestScale))
             .Grab(out WrennaCellControl wrenna),
         // The next scene comes a second after the fade begins. Held fully covered, the sky would flash between them.
         GameParts.Fade(speed: 0.9f),

@@ -112,7 +112,8 @@ public sealed class SpeechGameTests
             }
 
             var animals = app.Stage.FindAll<Frolic>().Select(animal => animal.Node)
-                .Where(animal => animal.Require<SpriteRenderer>().Enabled).ToDictionary(animal => animal, animal => animal.Position);
+                .Where(animal => animal.Require<SpriteRenderer>().Enabled)
+                .ToDictionary(animal => animal, animal => animal.Position);
             if (still is null)
             {
                 stops++;

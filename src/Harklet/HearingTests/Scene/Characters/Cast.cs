@@ -16,7 +16,11 @@ public static class Cast
 
     private const float DefaultAnimalHeight = 2.42f;
 
+    // Of the figure that Wrenna() builds.
+    private const float WrennaPictureHeight = 3.7f;
+
     private static readonly Vector2 WrennaFeet = new(0.573f, 0.027f);
+    private static readonly Vector2 OfficerFeet = new(0.378f, 0.002f);
 
     // In world units, margins of the pictures included. Not to life: a rabbit must be as easy to spot as a camel.
     private static readonly Dictionary<string, float> AnimalHeights = new()
@@ -30,12 +34,11 @@ public static class Cast
     };
 
     /// <summary>The scale at which Wrenna, standing on her own, is <see cref="WrennaHeight"/> tall.</summary>
-    public static float WrennaScale => WrennaHeight / 3.7f;
+    public static float WrennaScale => WrennaHeight / WrennaPictureHeight;
 
     /// <summary>The scale at which the animal's picture stands as tall as the animal does beside Wrenna.</summary>
     public static float AnimalScale(string animal) =>
         AnimalHeights.GetValueOrDefault(animal, DefaultAnimalHeight) / Art.Of($"animals/{animal}").Bounds.Y;
-    private static readonly Vector2 OfficerFeet = new(0.378f, 0.002f);
 
     /// <summary>3.7 units tall, standing on her root.</summary>
     public static Node Wrenna() => new(
