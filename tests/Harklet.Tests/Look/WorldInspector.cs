@@ -17,10 +17,17 @@ internal sealed class WorldInspector(Stage stage)
     // Nearer than this share of the window's height, two things read as touching.
     private const float Clearance = 0.03f;
 
+    // The sun too, so that nothing settles in front of it; but it may stand at the top of the sky, cut by the window.
+    private const string Sun = "sun";
+
     private static readonly HashSet<string> Characters =
-        ["Wrenna", "Officer", "Wrenna's Balloon", "Helicopter", "Balloon", "Sailboat"];
+        ["Wrenna", "Officer", "Wrenna's Balloon", "Helicopter", "Balloon", "Sailboat", Sun];
 
     private static readonly HashSet<string> Animals = [.. Recordings.Animals];
+
+    // What stands on the meadow and could rise behind Wrenna's basket.
+    private static readonly HashSet<string> MeadowProps =
+        ["tree-1", "tree-2", "tree-3", "hut", "barn", "fence", "bush-1", "bush-2", "burrow", "rock", "log"];
 
     private readonly Box _screen = new(default, stage.Screen.Size);
     private readonly int _clearCells = (int)MathF.Ceiling(Clearance * stage.Screen.Height / Cell);
@@ -41,7 +48,100 @@ internal sealed class WorldInspector(Stage stage)
                 .Select(other => $"'{one.Name}' touches '{other.Name}'")))
             .Concat(cards.SelectMany(card => settled.Where(figure => figure.Touches(card.Rect.ScreenBounds, _clearCells))
                 .Select(figure => $"'{figure.Name}' touches the card '{card.Name}'")))
-            .Concat(cards.SelectMany(CardFlaws));
+            .Concat(cards.SelectMany(CardFlaws))
+            .Concat(stage.World.Camera is { } view ? BasketFlaws(figures, view) : [])
+            .Concat(HiddenFeet(settled));
+    }
+
+    // Those that stand on the ground show their feet: the plants drawn in front of the scenery leave them in sight.
+    private IEnumerable<string> HiddenFeet(List<Shape> figures)
+    {
+        const float FootShare = 0.08f;
+        const float MostHidden = 0.3f;
+        var standing = figures.Where(figure => figure.Name == "Wrenna" || Animals.Contains(figure.Name)).ToList();
+        var fringe = stage.FindAll<StripRenderer>().Where(strip => strip.Enabled && strip.SortingLayer > 0 && strip.Node.IsShown)
+            .ToList();
+        if (standing.Count == 0 || fringe.Count == 0)
+            yield break;
+
+        // Drawn a second time, so that the pictures prepared for the first are drawn alike in both.
+        Drawn().Dispose();
+        fringe.ForEach(strip => strip.Enabled = false);
+        using var without = Drawn();
+        fringe.ForEach(strip => strip.Enabled = true);
+        using var withPlants = Drawn();
+        foreach (var figure in standing)
+        {
+            var low = figure.Bounds.Min.Y;
+            var high = low + FootShare * (figure.Bounds.Max.Y - low);
+            var (feet, hidden) = (0, 0);
+            for (var y = (int)low; y < (int)MathF.Ceiling(high); y += Cell)
+            {
+                for (var x = (int)figure.Bounds.Min.X; x < (int)figure.Bounds.Max.X; x += Cell)
+                {
+                    var row = stage.Screen.Height - 1 - y;
+                    if (x < 0 || x >= stage.Screen.Width || row < 0 || !figure.IsSolidAt(x, row))
+                        continue;
+                    feet++;
+                    if (Differ(withPlants.GetPixel(x, row), without.GetPixel(x, row)))
+                        hidden++;
+                }
+            }
+
+            if (feet > 0 && hidden > MostHidden * feet)
+                yield return $"The feet of '{figure.Name}' are hidden by the plants in front";
+        }
+
+        static bool Differ(SKColor one, SKColor other) =>
+            Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue) > 48;
+
+        SKBitmap Drawn()
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(stage.Screen.Width, stage.Screen.Height));
+            using var canvas = new SKCanvas(bitmap);
+            stage.Draw(canvas);
+            return bitmap;
+        }
+    }
+
+    // A row that scrolls brings each of its props under every point of the sky, so only their heights count.
+    private IEnumerable<string> BasketFlaws(List<Shape> figures, Camera camera)
+    {
+        var balloons = figures.Where(figure => figure.Name == "Wrenna's Balloon").ToList();
+        if (balloons.Count == 0)
+            return [];
+        var props = stage.FindAll<SpriteRenderer>().Where(part => part.Node.IsShown && MeadowProps.Contains(part.Node.Name))
+            .Select(part => (Shape: Shape.Of(part.Node, camera, stage.Screen.Size)!, Row: part.Node.GetInParents<MovingLayer>()))
+            .Where(prop => prop.Shape is not null).ToList();
+        return balloons.SelectMany(balloon => props
+            .Where(prop => prop.Row is null
+                ? balloon.Touches(prop.Shape, _clearCells)
+                : balloon.Bounds.Min.Y < prop.Shape.Bounds.Max.Y + _clearCells * Cell)
+            .Select(prop => $"'{balloon.Name}' hangs over '{prop.Shape.Name}'")).Distinct();
+    }
+
+    /// <summary>
+    /// The height of each animal that stands in the scene, as a share of Wrenna's, both at their size in the world: one scale
+    /// holds for all of them in every scene, however near or far each stands.
+    /// </summary>
+    public Dictionary<string, float> AnimalsAgainstWrenna()
+    {
+        var wrenna = stage.FindAll<WrennaCellControl>().Select(guide => guide.Node).FirstOrDefault(node => node.IsShown);
+        var body = wrenna?.Children.Select(part => part.Get<SpriteRenderer>()).FirstOrDefault(part => part?.Picture is not null);
+        if (body is null)
+            return [];
+        var tall = HeightInWorld(body);
+        return FigureRoots(stage.Scenes.Root)
+            .Where(root => root.Get<SpriteRenderer>() is { Enabled: true, Picture: { } picture } && Animals.Contains(picture.Name)
+                && !Shape.IsPassing(root))
+            .GroupBy(root => root.Require<SpriteRenderer>().Picture!.Name)
+            .ToDictionary(animal => animal.Key, animal => HeightInWorld(animal.First().Require<SpriteRenderer>()) / tall);
+
+        static float HeightInWorld(SpriteRenderer part)
+        {
+            var world = part.Node.WorldMatrix;
+            return part.Picture!.Bounds.Y * new Vector3(world.M21, world.M22, world.M23).Length();
+        }
     }
 
     private IEnumerable<string> FigureFlaws(Shape figure, List<Box> trays)
@@ -50,7 +150,7 @@ internal sealed class WorldInspector(Stage stage)
         var seen = figure.Passes ? new Box(new(float.MinValue, 0), new(float.MaxValue, _screen.Max.Y))
             : figure.Rises ? new Box(default, new(_screen.Max.X, float.MaxValue))
             : _screen;
-        if (!seen.Grown(SlackPixels).Contains(figure.Bounds))
+        if (figure.Name != Sun && !seen.Grown(SlackPixels).Contains(figure.Bounds))
             yield return $"'{figure.Name}' is cut by the window's edge";
         if (trays.Any(tray => figure.Touches(tray, 0)))
             yield return $"'{figure.Name}' is cut by the answer tray";
@@ -171,7 +271,7 @@ internal sealed class WorldInspector(Stage stage)
         }
 
         // What drifts or flies across the whole view, and a prop on its way to its stop or away from it.
-        private static bool IsPassing(Node root) =>
+        public static bool IsPassing(Node root) =>
             root.GetInParents<Repeater>() is not null || root.GetInParents<Drift>() is not null
             || root.GetInParents<AnimalHomesBird>() is not null || root.GetInParents<BalloonMovement>() is not null
             || root.GetInParents<SpotlightObject>() is { } prop && Vector3.Distance(prop.Node.Position, prop.targetPos) > 0.01f;
@@ -211,6 +311,9 @@ internal sealed class WorldInspector(Stage stage)
             }
             return false;
         }
+
+        /// <summary>At a pixel of the screen, y down.</summary>
+        public bool IsSolidAt(int x, int y) => IsSolid(FloorCell(x), FloorCell(y));
 
         private bool IsSolid(int x, int y) => _place.Contains(x, y) && _solid[(y - _place.Top) * _place.Width + x - _place.Left];
 

@@ -20,6 +20,11 @@ public sealed class WorldInspectorTests
             Square("Panda").Staged(-1.9f, 0),
             Square("Rabbit").Staged(3, 0),
             Square("Sailboat").Staged(0, -3.9f),
+            Square("sun").Staged(5, 2.5f),
+            Square("Balloon").Staged(5.6f, 2),
+            Square("Wrenna's Balloon").Staged(-5, 3),
+            Square("tree-1").Staged(-5, 2),
+            new Node("Plants", new StripRenderer(Plain("Plants")) { Pivot = Anchor.Top, SortingLayer = 1 }).Staged(0, -0.45f),
             new Node("Controls", new Canvas(),
                 tray.With(new DashboardController { rt = tray.Rect }),
                 new Node("Binder", Place.At(Anchor.Top, 200, 80, y: -2), new Panel(), new Shadow(),
@@ -28,8 +33,10 @@ public sealed class WorldInspectorTests
         string[] expected =
         [
             "'Balloon' is cut by the window's edge", "'Balloon' is cut by the window's edge",
-            "'Sailboat' is cut by the answer tray", "'Giraffe' touches 'Panda'",
+            "'Sailboat' is cut by the answer tray", "'Giraffe' touches 'Panda'", "'sun' touches 'Balloon'",
             "The card 'Binder' is cut by the window's edge, or touches it", "'Square' sticks out of the card 'Binder'",
+            "'Wrenna's Balloon' hangs over 'tree-1'", "The feet of 'Giraffe' are hidden by the plants in front",
+            "The feet of 'Panda' are hidden by the plants in front", "The feet of 'Rabbit' are hidden by the plants in front",
         ];
         Assert.Equal(expected, new WorldInspector(host.Stage).Flaws().ToList());
 

@@ -17,13 +17,13 @@ public sealed class AnimalHomes : INodePart
     private const float FrontDepth = 8.3f;
     private const int EffectLayer = 2;
 
-    // The roofs stay well under Wrenna's basket.
+    // The roofs and the treetops stay well under Wrenna's basket, which floats over the hills behind them.
     private static readonly (string Name, float Scale)[] BackRow =
     [
-        ("tree-2", 1), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.9f), ("rock", 0.7f), ("hut", 0.8f), ("bush-1", 0.75f),
-        ("tree-1", 1.1f), ("fence", 0.85f), ("tree-3", 1.05f), ("burrow", 0.8f), ("barn", 0.85f), ("fence", 0.85f),
-        ("tree-2", 1.05f), ("hut", 0.75f), ("bush-2", 0.75f), ("tree-1", 1), ("log", 0.7f), ("tree-3", 0.85f), ("barn", 0.75f),
-        ("fence", 0.8f), ("bush-1", 0.85f),
+        ("tree-2", 0.72f), ("bush-2", 0.8f), ("burrow", 0.85f), ("tree-3", 0.65f), ("rock", 0.7f), ("hut", 0.8f),
+        ("bush-1", 0.75f), ("tree-1", 0.79f), ("fence", 0.85f), ("tree-3", 0.76f), ("burrow", 0.8f), ("barn", 0.85f),
+        ("fence", 0.85f), ("tree-2", 0.76f), ("hut", 0.75f), ("bush-2", 0.75f), ("tree-1", 0.72f), ("log", 0.7f),
+        ("tree-3", 0.61f), ("barn", 0.75f), ("fence", 0.8f), ("bush-1", 0.85f),
     ];
 
     private static readonly (string Name, float Scale)[] FrontRow =
@@ -33,9 +33,6 @@ public sealed class AnimalHomes : INodePart
         ("log", 0.85f),
     ];
 
-    // Not to life: a rabbit must be as easy to spot as a camel.
-    private static readonly (string Name, float Scale)[] Sizes =
-        [("Rabbit", 1.8f), ("Chicken", 1.7f), ("Turtle", 1.8f), ("Penguin", 1.8f), ("Giraffe", 2.7f), ("Camel", 2.4f)];
 
     private readonly Node _node;
 
@@ -55,7 +52,8 @@ public sealed class AnimalHomes : INodePart
             worldTransformTable = new()
             {
                 defaultTransform = Placement(name: null, scale: 2.1f),
-                transformTable = [.. Sizes.Select(size => Placement(size.Name, size.Scale))],
+                transformTable =
+                    [.. Recordings.Animals.Select(name => Placement(name, Cast.AnimalScale(name) / WorldPopulator.BaseScale))],
             },
         };
         _node = new Node("Animal Homes", meadow, HighSky(),

@@ -43,11 +43,14 @@ public static class SpeechGameScene
 
     private static Node Guide(AudioSource voice, List<AudioClip> lines)
     {
-        // Nearer than the clouds that the flight passes. The camera's eye level is the top of the screen: she floats in the top
-        // corner, her basket over the roofs and the heads of the tallest animals at the back of the meadow.
-        var balloon = Cast.WrennaInBalloon().Grab(out WrennaCellControl wrenna).Staged(0, -1.5f, scale: 0.36f, depth: 6)
-            .With(new Framed(-4.9f, -9.1f));
-        var bobbing = new SinusoidalMove { speed = 1.2f, amplitudeX = 0, amplitudeY = 0.07f };
+        // The camera's eye level is the top of the screen: she floats in the top corner, far off over the hills, as big there
+        // as she is beside the animals in the story, and with her basket clear of the tallest trees and roofs that pass.
+        const float Scale = 0.3f;
+        var depth = Cast.WrennaScale / Cast.WrennaInBasket * Backdrops.StageDepth / Scale;
+        var balloon = Cast.WrennaInBalloon().Grab(out WrennaCellControl wrenna).Staged(0, -1.2f, Scale, depth)
+            .With(new Framed(-5, -9.5f));
+        // As far on the screen as she would bob nearby.
+        var bobbing = new SinusoidalMove { speed = 1.2f, amplitudeX = 0, amplitudeY = 0.012f * depth };
         return balloon.With(bobbing, new LipSync(wrenna, voice, lines));
     }
 }

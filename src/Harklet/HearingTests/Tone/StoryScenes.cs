@@ -1,3 +1,5 @@
+using static Harklet.HearingTests.Backdrops;
+
 namespace Harklet.HearingTests;
 
 /// <summary>
@@ -8,6 +10,10 @@ public static class StoryScenes
 {
     private const float GroundLevel = -3.9f;
     private const float SquarestScale = 0.75f;
+    private const float WrennaDepth = 9;
+
+    // Where Wrenna and the animals stand: a step up the slope from the pad, so that the plants in front leave their feet seen.
+    private const float Footing = GroundLevel + 0.5f;
 
     /// <summary>The wind has blown the animals away.</summary>
     public static Node Intro(LanguageCode language) => Narration(language.Story("helicopter-intro"),
@@ -17,9 +23,9 @@ public static class StoryScenes
 
     /// <summary>They are all found, and wait between Wrenna and the helicopter to be taken home.</summary>
     public static Node Outro(LanguageCode language) => Narration(language.Story("helicopter-outro"),
-        Rescued("Rabbit", size: 0.55f, squarest: -2.31f, widest: -3.08f),
-        Rescued("Giraffe", size: 1.35f, squarest: -0.55f, widest: -0.83f),
-        Rescued("Panda", size: 0.7f, squarest: 1.36f, widest: 1.62f),
+        Rescued("Rabbit", depth: 9.2f, squarest: -2.6f, widest: -3.08f),
+        Rescued("Giraffe", depth: 9.3f, squarest: -0.95f, widest: -0.83f),
+        Rescued("Panda", depth: 9.25f, squarest: 1.15f, widest: 1.62f),
         Bird(x: -7, y: 2.8f), Bird(x: -8.4f, y: 2.1f));
 
     /// <summary>The valley with the helicopter on its pad.</summary>
@@ -32,7 +38,8 @@ public static class StoryScenes
 
     private static Node Narration(AudioClip clip, params ReadOnlySpan<INodePart?> extras) => new Node("Story",
         Helipad(),
-        Cast.Wrenna().Staged(0, GroundLevel, depth: 9).With(new Framed(-4.15f, -7.4f, SquarestScale))
+        Cast.Wrenna().Staged(0, Footing, Cast.WrennaScale * StageDepth / WrennaDepth, WrennaDepth)
+            .With(new Framed(-4.15f, -7.4f, SquarestScale))
             .Grab(out WrennaCellControl wrenna),
         // The next scene comes a second after the fade begins. Held fully covered, the sky would flash between them.
         GameParts.Fade(speed: 0.9f),
@@ -74,9 +81,11 @@ public static class StoryScenes
     private static Node Bird(float x, float y) =>
         Cast.Bird().Staged(x, y, 0.6f).With(new AnimalHomesBird { distance = 22, time = 12 });
 
-    private static Node Rescued(string animal, float size, float squarest, float widest)
+    // As tall beside Wrenna as anywhere else: its scale in the world is the one that the animals have everywhere.
+    private static Node Rescued(string animal, float depth, float squarest, float widest)
     {
-        var node = Art.Sprite($"animals/{animal}").Staged(0, GroundLevel, size, depth: 9.1f + size / 10);
+        var size = Cast.AnimalScale(animal) * StageDepth / depth;
+        var node = Art.Sprite($"animals/{animal}").Staged(0, Footing, size, depth);
         node.Require<SpriteRenderer>().Pivot = Anchor.Bottom;
         var bobbing = new SinusoidalMove { speed = 3 + size, amplitudeX = 0, amplitudeY = 0.15f };
         return node.With(new Framed(squarest, widest, SquarestScale), bobbing);

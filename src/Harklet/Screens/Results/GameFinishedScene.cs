@@ -13,7 +13,7 @@ public static class GameFinishedScene
         var message = new MessageController
         {
             returnDevice = language.Story("return-device"),
-            policeWoman_sessionFinish = Cast.Officer().At(0.3f, 0, 8.4f).Scaled(0.85f),
+            policeWoman_sessionFinish = Cast.Officer().At(-0.2f, 0, 8.4f).Scaled(0.85f),
             goToResultsButton = ResultsButton().Grab(out Button button),
             loadingCamera = GameParts.LoadingCurtain(),
         };
@@ -26,11 +26,11 @@ public static class GameFinishedScene
             Backdrops.MeadowProp("hut", 5.5f, 13),
             Backdrops.MeadowProp("tree-1", 9.5f, 13),
             Backdrops.MeadowProp("tree-3", -10, 13),
-            // Apart, and whole, from 4:3 to 21:9.
-            Animal("Giraffe", 4.4f, 10.6f, 1.3f),
-            Animal("Zebra", -5.2f, 10.6f, 0.9f),
-            Animal("Penguin", -3.9f, 7.8f, 0.5f),
-            Cast.Wrenna().At(-2, 0, 8.3f).Scaled(0.55f),
+            // Apart, and whole, from 4:3 to 21:9: the two tall ones at the back, over the heads of those in front.
+            Animal("Giraffe", 5.1f, 12.3f),
+            Animal("Zebra", -4.2f, 13),
+            Animal("Penguin", 2.3f, 9.6f),
+            Cast.Wrenna().At(-2.6f, 0, 8).Scaled(Cast.WrennaScale),
             message.policeWoman_sessionFinish,
             new Node("Controls", new Canvas(), message.goToResultsButton),
             GameParts.Fade(),
@@ -42,7 +42,10 @@ public static class GameFinishedScene
         Place.At(Anchor.BottomRight, 0, Theme.ControlHeight + Theme.Gap, -Theme.Margin, Theme.Margin).Leading(),
         new ContentFitter { FitsWidth = true, FitsHeight = false });
 
-    private static Node Animal(string name, float x, float depth, float size) =>
-        new Node(name, new SpriteRenderer(Stage.Current.Assets.Picture($"animals/{name}")) { Pivot = Anchor.Bottom },
+    private static Node Animal(string name, float x, float depth)
+    {
+        var size = Cast.AnimalScale(name);
+        return new Node(name, new SpriteRenderer(Stage.Current.Assets.Picture($"animals/{name}")) { Pivot = Anchor.Bottom },
             new SinusoidalMove { speed = 3 + size, amplitudeX = 0, amplitudeY = 0.15f }).At(x, 0, depth).Scaled(size);
+    }
 }

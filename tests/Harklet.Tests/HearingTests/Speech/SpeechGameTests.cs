@@ -76,6 +76,61 @@ public sealed class SpeechGameTests
         }
     }
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void Animals_stop_clear_of_the_window_s_edges_and_stand_still_until_the_meadow_moves(int width)
+    {
+        using var app = new AnimalGame(new HeadlessAppOptions { Width = width, Height = 720 });
+        app.PassTutorial();
+        var layers = app.Game.layerManager.layers;
+        var (stops, cuts) = (0, new List<string>());
+        Dictionary<Node, Vector3>? still = null;
+
+        // Let go all along the meadow, so that some would stop across the left edge and some land by the right one.
+        for (var word = 0; word < 12; word++)
+        {
+            app.RunUntil(() => Watch() && app.Game.waitingForInput && !app.Game.stimuliPlayer.IsLeadingIn, 20);
+            app.Drag(app.CentreOf(app.RightTile), new(width * (0.03f + 0.083f * word), 330));
+            app.RunUntil(() => Watch() && !app.Game.waitingForInput);
+        }
+
+        var end = app.Stage.Time.Real + 1.5;
+        app.RunUntil(() => Watch() && app.Stage.Time.Real > end);
+
+        Assert.True(stops >= 12, $"The meadow stopped only {stops} times.");
+        Assert.Empty(cuts.Distinct());
+
+        // Looks at each frame; true, so that it can go before a condition.
+        bool Watch()
+        {
+            if (layers.Any(layer => layer.moving || layer.currentSpeed > 0))
+            {
+                still = null;
+                return true;
+            }
+
+            var animals = app.Stage.FindAll<Frolic>().Select(animal => animal.Node)
+                .Where(animal => animal.Require<SpriteRenderer>().Enabled)
+                .ToDictionary(animal => animal, animal => animal.Position);
+            if (still is null)
+            {
+                stops++;
+                cuts.AddRange(new WorldInspector(app.Stage).Flaws().Where(flaw => flaw.Contains("window's edge"))
+                    .Select(flaw => $"At stop {stops}: {flaw}"));
+            }
+            else
+            {
+                cuts.AddRange(animals.Where(animal => still.TryGetValue(animal.Key, out var was) && was != animal.Value)
+                    .Select(animal => $"At stop {stops}: '{animal.Key.Name}' moved while the meadow stood still"));
+            }
+
+            still = animals;
+            return true;
+        }
+    }
+
     [Fact]
     public void A_tile_still_held_over_the_meadow_answers_when_time_runs_out()
     {

@@ -67,31 +67,6 @@ public sealed class SpeechWorldTests : SceneFixture
     }
 
     [Fact]
-    public void An_animal_that_the_still_meadow_leaves_half_out_of_sight_trots_out_of_it_with_its_shadow()
-    {
-        var homes = new AnimalHomes(stimuli: null);
-        Put(homes);
-        Host.Step();
-        var (atEdge, inView) = (Place(0), Place(640));
-        var shadowOffset = atEdge.Shadow.Position - atEdge.Animal.Position;
-        var stayed = inView.Animal.Position;
-
-        Host.Run(1.5);
-        var picture = atEdge.Animal.Require<SpriteRenderer>().Picture!;
-        var right = atEdge.Animal.Position + Vector3.UnitX * picture.Bounds.X * atEdge.Animal.LocalScale.X / 2;
-        Assert.InRange(homes.Camera.WorldToScreen(right).X, -40, 0);
-        AssertNear(shadowOffset, atEdge.Shadow.Position - atEdge.Animal.Position);
-        AssertNear(stayed, inView.Animal.Position);
-
-        (Node Animal, Node Shadow) Place(float x)
-        {
-            var point = LandingPoint.Under(homes.Camera, new(x, 200));
-            var shadow = Host.Stage.Scenes.Root.Add(AnimalHomes.Shadow());
-            return (homes.Populator.addInhabitant(point, Red, shadow, point), shadow);
-        }
-    }
-
-    [Fact]
     public void A_layer_ramps_up_and_down_and_starts_afresh_when_called_back()
     {
         var layer = Layer(MovingLayer.EDirection.LEFT);

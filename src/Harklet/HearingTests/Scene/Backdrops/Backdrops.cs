@@ -51,7 +51,8 @@ public static class Backdrops
             water,
             Strip("lake/reeds", 644, out _, FringeLayer));
         // The sky is further off, so that the clouds stay in sight from the water.
-        var sky = Sky("lake", sunAt: new(4.6f, 3.1f)).At(0, 0, 8 * StageDepth).Scaled(8);
+        // The sun is high in the middle, over the gap between the balloons' stops on either side.
+        var sky = Sky("lake", sunAt: new(0, 3.75f), sunScale: 0.6f).At(0, 0, 8 * StageDepth).Scaled(8);
         return new(new Node("Lake", rig, sky, scenery.At(0, -LakeDrop, StageDepth)), camera, ground);
     }
 
@@ -128,10 +129,10 @@ public static class Backdrops
         return new Node(name, strip).At(0, ViewHeight / 2 - top / Picture.PixelsPerUnit);
     }
 
-    private static Node Sky(string place, Vector2? sunAt) => new(
+    private static Node Sky(string place, Vector2? sunAt, float sunScale = 0.75f) => new(
         "Sky",
         new SkyRenderer(Art.Of($"scenery/{place}/sky")) { Fit = PictureFit.Stretch },
-        sunAt is { } sun ? InSky("sun").At(sun.X, sun.Y).Scaled(0.75f) : null,
+        sunAt is { } sun ? InSky("sun").At(sun.X, sun.Y).Scaled(sunScale) : null,
         InSky("cloud-3").At(6.6f, 2.4f).With(new Drift(-0.1f)),
         InSky("cloud-2").At(0.8f, 3.7f).Scaled(0.85f).With(new Drift(-0.14f)),
         InSky("cloud-1").At(-5.4f, 3.3f).Scaled(0.9f).With(new Drift(-0.18f)),

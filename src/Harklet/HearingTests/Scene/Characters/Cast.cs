@@ -8,8 +8,37 @@ public static class Cast
 {
     private const float FramesPerSecond = 8;
 
+    /// <summary>How tall Wrenna stands in the world, on the one scale of every scene that she shares with the animals.</summary>
+    public const float WrennaHeight = 2.2f;
+
+    /// <summary>Wrenna's scale in her balloon's basket.</summary>
+    public const float WrennaInBasket = 0.5f;
+
+    private const float DefaultAnimalHeight = 2.42f;
+
+    // Of the figure that Wrenna() builds.
+    private const float WrennaPictureHeight = 3.7f;
+
     private static readonly Vector2 WrennaFeet = new(0.573f, 0.027f);
     private static readonly Vector2 OfficerFeet = new(0.378f, 0.002f);
+
+    // In world units, margins of the pictures included. Not to life: a rabbit must be as easy to spot as a camel.
+    private static readonly Dictionary<string, float> AnimalHeights = new()
+    {
+        ["Rabbit"] = 2.07f,
+        ["Chicken"] = 1.96f,
+        ["Turtle"] = 2.07f,
+        ["Penguin"] = 2.07f,
+        ["Giraffe"] = 3.11f,
+        ["Camel"] = 2.76f,
+    };
+
+    /// <summary>The scale at which Wrenna, standing on her own, is <see cref="WrennaHeight"/> tall.</summary>
+    public static float WrennaScale => WrennaHeight / WrennaPictureHeight;
+
+    /// <summary>The scale at which the animal's picture stands as tall as the animal does beside Wrenna.</summary>
+    public static float AnimalScale(string animal) =>
+        AnimalHeights.GetValueOrDefault(animal, DefaultAnimalHeight) / Art.Of($"animals/{animal}").Bounds.Y;
 
     /// <summary>3.7 units tall, standing on her root.</summary>
     public static Node Wrenna() => new(
@@ -33,7 +62,7 @@ public static class Cast
     public static Node WrennaInBalloon() => new(
         "Wrenna's Balloon",
         Part("props/wrenna-balloon", Anchor.Centre),
-        Wrenna().At(0.04f, -2.83f).Scaled(0.5f),
+        Wrenna().At(0.04f, -2.83f).Scaled(WrennaInBasket),
         Part("props/wrenna-basket", Anchor.Centre));
 
     /// <summary>5.1 units long, centred on its root, with its rotors turning.</summary>

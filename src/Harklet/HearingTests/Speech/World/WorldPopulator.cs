@@ -3,7 +3,7 @@ namespace Harklet.HearingTests;
 /// <summary>Shows an answer in the world: the animal in a burst of sparkles, or a puff of cloud.</summary>
 public sealed class WorldPopulator : Component
 {
-    private const float BaseScale = 0.45f;
+    public const float BaseScale = 0.45f;
     private const float BurstHeight = 0.12f;
     private const int SparkleCount = 20;
     private const int PuffCount = 7;
@@ -25,9 +25,11 @@ public sealed class WorldPopulator : Component
         Burst(particles, atPos, SparkleCount);
         stimuliPlayer?.playClip(correctTone, Staircase.Level(Session.TestType.SpatialSpeech));
         Lay(shadow.Named(sprite.Name + "_Shadow"), shadowPoint, placement);
-        animal.Get<Frolic>()?.Shadow = shadow;
         return animal;
     }
+
+    /// <summary>How wide <paramref name="sprite"/> stands in the world, margins included.</summary>
+    public float WidthOf(Picture sprite) => worldTransformTable.For(sprite).scale * BaseScale * sprite.Bounds.X;
 
     public void cloudPuff(Vector3 atPos) => Burst(particles_wrong, atPos, PuffCount);
 
