@@ -35,8 +35,9 @@ public sealed class CatalogueTests
             scenes.Add(app.SceneName);
 
             // The developers' autoplay grid fits a whole game's answers in a row, for a mouse.
-            var checkTargets = exhibit.Shape == WindowShape.Default && !app.IsShown("Autoplay Section");
-            var flaws = new ScreenInspector(app.Stage).Flaws(checkTargets).Concat(new WorldInspector(app.Stage).Flaws());
+            var forDevelopers = app.IsShown("Autoplay Section") || tour.Name == "diagnostics";
+            var checkTargets = exhibit.Shape == WindowShape.Default && !forDevelopers;
+            var flaws = new ScreenInspector(app.Stage).Flaws(checkTargets, checkReading: !forDevelopers).Concat(new WorldInspector(app.Stage).Flaws());
             var missingTexts = app.Log.Lines.Where(line => line.Contains("Missing ID") || line.Contains("Missing Text"));
             foreach (var flaw in flaws.Concat(missingTexts))
                 firstSeen.TryAdd(flaw, exhibit);

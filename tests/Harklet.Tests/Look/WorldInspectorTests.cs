@@ -20,8 +20,10 @@ public sealed class WorldInspectorTests
             Square("Panda").Staged(-1.9f, 0),
             Square("Rabbit").Staged(3, 0),
             Square("Sailboat").Staged(0, -3.9f),
+            Square("Penguin").Staged(6, -3),
             new Node("Controls", new Canvas(),
                 tray.With(new DashboardController { rt = tray.Rect }),
+                new Node("Onward", Place.At(Anchor.BottomRight, 120, 60, -40, 40), new Button(), new Panel()),
                 new Node("Binder", Place.At(Anchor.Top, 200, 80, y: -2), new Panel(), new Shadow(),
                     new Node("Picture", Place.Centre(100, 100), new Image(Plain("Square")))))));
 
@@ -30,6 +32,7 @@ public sealed class WorldInspectorTests
             "'Balloon' is cut by the window's edge", "'Balloon' is cut by the window's edge",
             "'Sailboat' is cut by the answer tray", "'Giraffe' touches 'Panda'",
             "The card 'Binder' is cut by the window's edge, or touches it", "'Square' sticks out of the card 'Binder'",
+            "The button 'Onward' lies over 'Penguin'",
         ];
         Assert.Equal(expected, new WorldInspector(host.Stage).Flaws().ToList());
 
