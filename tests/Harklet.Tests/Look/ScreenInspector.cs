@@ -33,6 +33,7 @@ internal sealed class ScreenInspector(Stage stage)
         return labels.SelectMany(TextFlaws)
             .Concat(labels.Where(label => checkReading && IsTooSmallToRead(label))
                 .Select(label => $"{Describe(label.Node)} is too small to read"))
+            .Concat(cards.Where(IsDialog).SelectMany(DialogFlaws))
             .Concat(cards.SelectMany((one, i) => cards.Skip(i + 1).Where(other => PartlyCover(one, other))
                 .Select(other => $"The cards '{one.Name}' and '{other.Name}' lie almost one on the other")))
             .Concat(things.SelectMany(PlaceFlaws))
@@ -113,6 +114,24 @@ internal sealed class ScreenInspector(Stage stage)
     // A card over another hides it, or leaves some of it in sight; one that all but hides it leaves a sliver beside it.
     private static bool IsCard(Node node) =>
         node.IsShown && node.Get<Panel>() is { BlocksPointer: true } && IsInSight(node) && node.Get<Control>() is null;
+
+    // A card alone on a curtain asks something of the user, and every such card is laid out alike.
+    private static bool IsDialog(Node card) =>
+        card.Parent?.Get<Panel>() is { BlocksPointer: true } curtain && curtain.Node.Get<Shadow>() is null;
+
+    private static IEnumerable<string> DialogFlaws(Node card)
+    {
+        if (card.Children.FirstOrDefault(child => child.IsShown)?.Children is not [{ Name: "Badge" }, ..])
+            yield return $"The dialog '{card.Parent!.Name}' has no icon before its heading";
+        var buttons = card.GetAllInChildren<Button>().Select(button => button.Node.Rect.ScreenBounds)
+            .Where(button => button.Size.X > 0).ToList();
+        if (buttons.Count > 0)
+        {
+            var (left, right) = (buttons.Min(button => button.Min.X), buttons.Max(button => button.Max.X));
+            if (MathF.Abs((left + right) / 2 - card.Rect.ScreenBounds.Centre.X) > SlackPixels)
+                yield return $"The dialog '{card.Parent!.Name}' has its buttons off its middle";
+        }
+    }
 
     private static bool PartlyCover(Node one, Node other)
     {

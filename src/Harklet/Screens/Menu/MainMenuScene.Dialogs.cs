@@ -24,8 +24,8 @@ public sealed partial class MainMenuScene
             Kit.Cover("Loading").Hidden().As(out _menu.loadingCanvas));
     }
 
-    private Node QuitQuestion() => Kit.Dialog("Quit Dialog",
-        Kit.Text("T_MENU_QUIT_QUESTION", Theme.Heading),
+    private Node QuitQuestion() => Kit.Dialog("Quit Dialog", "power",
+        Kit.Text("T_MENU_QUIT_QUESTION"),
         Kit.Actions(
             Kit.Button("Stay", "T_COMMON_7", () => _menu.exitConfirmation(false), Theme.Secondary),
             Kit.Button("Confirm Quit", "T_MENU_QUIT", _menu.exitApplication))).Hidden();
@@ -62,8 +62,8 @@ public sealed partial class MainMenuScene
     private Node Access(string name, string titleKey, Action enter, out TextField word)
     {
         var dialog = Kit.Curtain(name).Hidden();
-        dialog.Add(Kit.Popup("Card",
-            Kit.Text(titleKey, Theme.Title),
+        dialog.Add(Kit.DialogCard("lock",
+            Kit.Text(titleKey),
             Kit.Captioned("T_MENU_ACCESS_WORD", Kit.Field("Access Word", password: true).Grab(out word)),
             Kit.Actions(Cancel(dialog), Kit.Button("Enter", "T_COMMON_2", enter))));
         word.Submitted += _ => enter();

@@ -117,8 +117,8 @@ public sealed partial class MainMenuScene
     private Node Region()
     {
         var dialog = Kit.Curtain("Region Dialog").Hidden();
-        dialog.Add(Kit.Popup("Card",
-            Kit.Value("Question", Theme.Heading.In(Theme.Ink).Centred with { Bold = false }).Grab(out Label question),
+        dialog.Add(Kit.DialogCard("globe",
+            Kit.Value("Question").Grab(out Label question),
             Kit.Actions(Cancel(dialog), Kit.Button("Confirm Region", "T_REGION_CHANGE").Grab(out Button confirm))));
         var section = Section("Region", "T_REGION_TITLE", Close(),
             Kit.Illustrated("characters/wrenna-whole",

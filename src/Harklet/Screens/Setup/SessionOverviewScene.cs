@@ -98,8 +98,8 @@ public sealed class SessionOverviewScene
         }
     }
 
-    private Node Warning() => Kit.Dialog("Warning",
-        Kit.Row(Kit.Badge("speaker", Theme.Navy, Theme.Sky), Kit.Text("T_HUB_WARNING_TITLE", Theme.Title).Flexible()),
+    private Node Warning() => Kit.Dialog("Warning", "speaker",
+        Kit.Text("T_HUB_WARNING_TITLE"),
         Kit.Text("T_HUB_WARNING"),
         Kit.Actions(Kit.Button("Button Close", "T_COMMON_1", _hub.closeWarning)));
 }
