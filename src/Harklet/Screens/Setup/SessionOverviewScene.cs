@@ -56,6 +56,7 @@ public sealed class SessionOverviewScene
         params Node?[] marks)
     {
         var prompt = Kit.Text(promptKey, Theme.Body.In(Theme.Slate));
+        value.Require<Label>().Align = TextAlign.End;
         detail?.Add(new ShownInstead(prompt));
         return Kit.Tile(name, open, new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Space },
                 Kit.Badge(icon, Theme.Navy, Theme.Sky, Theme.ControlHeight + Theme.Gap),
@@ -67,7 +68,7 @@ public sealed class SessionOverviewScene
             .With(marks).With(Kit.PointingIcon("forward", Theme.Slate)).Flexible();
     }
 
-    private static Node Value(out Label value) => Kit.Line("Value", Theme.Strong with { Align = TextAlign.End }).Grab(out value);
+    private static Node Value(out Label value) => Kit.Line("Value", Theme.Strong).Grab(out value);
 
     private static Node Detail(out Label detail) => Kit.Value("Detail", Theme.Body.In(Theme.Slate)).Grab(out detail);
 
