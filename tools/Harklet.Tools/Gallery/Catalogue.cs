@@ -224,6 +224,14 @@ public static partial class Catalogue
         }
 
         app.SeeAfter("hub", "Button Proceed");
+
+        // The hub's row says what each measurement found.
+        foreach (var (room, mean) in new[] { ("silent", float.NaN), ("loud", -40f), ("some", -60f) })
+        {
+            Session.Instance.backgroundNoiseDb = mean;
+            app.SeeScene($"hub {room}", SceneNames.SessionOverview);
+        }
+
         app.Microphone.Devices = [];
         app.SeeScene("no microphone", SceneNames.NoiseCheck);
     }
