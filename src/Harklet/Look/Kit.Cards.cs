@@ -63,8 +63,8 @@ public static partial class Kit
 
     /// <summary>
     /// The one layout of every dialog, the app-wide card's among them: the heading beside its icon, what goes with it
-    /// below, and its buttons centred. The heading is the first part: a text, which is given the icon and the
-    /// heading's look, or a row that brings its own badge and a text in <see cref="Theme.Heading"/>. <see cref="Actions"/>, when they come last, are centred.
+    /// below, then its <see cref="Actions"/>, centred. The heading is the first part: a text, which is given the icon
+    /// and the heading's look, or a row that brings its own badge and a text in <see cref="Theme.Heading"/>.
     /// </summary>
     public static Node DialogCard(string icon, params ReadOnlySpan<INodePart?> parts)
     {
@@ -72,7 +72,8 @@ public static partial class Kit
         if (rest is [Node first, ..] && first.Get<Label>() is { } text)
         {
             TakeLook(text, Theme.Heading);
-            rest[0] = new Node("Heading", new Row { Spacing = Theme.Space }, Badge(icon, Theme.Navy, Theme.Sky), first.Flexible());
+            var badge = Badge(icon, Theme.Navy, Theme.Sky);
+            rest[0] = new Node("Heading", new Row { Spacing = Theme.Space }, badge, first.Flexible());
         }
 
         if (rest is [.., Node { Name: "Actions" } actions])

@@ -37,7 +37,8 @@ public sealed class CatalogueTests
             // The developers' autoplay grid fits a whole game's answers in a row, for a mouse.
             var forDevelopers = app.IsShown("Autoplay Section") || tour.Name == "diagnostics";
             var checkTargets = exhibit.Shape == WindowShape.Default && !forDevelopers;
-            var flaws = new ScreenInspector(app.Stage).Flaws(checkTargets, checkReading: !forDevelopers).Concat(new WorldInspector(app.Stage).Flaws());
+            var flaws = new ScreenInspector(app.Stage).Flaws(checkTargets, checkReading: !forDevelopers)
+                .Concat(new WorldInspector(app.Stage).Flaws());
             var missingTexts = app.Log.Lines.Where(line => line.Contains("Missing ID") || line.Contains("Missing Text"));
             foreach (var flaw in flaws.Concat(missingTexts))
                 firstSeen.TryAdd(flaw, exhibit);
