@@ -1,4 +1,5 @@
 using Harklet.HearingTests;
+using Harklet.Look;
 using Harklet.Screens;
 using Harklet.Tools;
 
@@ -115,9 +116,10 @@ internal sealed class ScreenInspector(Stage stage)
     private static bool IsCard(Node node) =>
         node.IsShown && node.Get<Panel>() is { BlocksPointer: true } && IsInSight(node) && node.Get<Control>() is null;
 
-    // A card alone on a curtain asks something of the user, and every such card is laid out alike.
+    // A small card alone on a curtain asks something of the user, and every such card is laid out alike.
     private static bool IsDialog(Node card) =>
-        card.Parent?.Get<Panel>() is { BlocksPointer: true } curtain && curtain.Node.Get<Shadow>() is null;
+        card.Rect.Size.X <= Theme.DialogWidth + 1
+        && card.Parent?.Get<Panel>() is { BlocksPointer: true } curtain && curtain.Node.Get<Shadow>() is null;
 
     private static IEnumerable<string> DialogFlaws(Node card)
     {
