@@ -58,6 +58,12 @@ public sealed class Label : Graphic, ISizeSource
 
     public bool HasMissingGlyph => Natural().HasMissingGlyph;
 
+    /// <summary>The text takes more lines than its own line breaks give it.</summary>
+    public bool Wraps => Text.Length > 0 && Shown(Node.Rect.Size).LineCount > Natural().LineCount;
+
+    /// <summary>The size that the text is drawn at, once it has shrunk to fit.</summary>
+    public float ShownSize => Shown(Node.Rect.Size).Style.Size;
+
     private StyledText Styled => _styled ??= RichText ? Markup.Parse(Text) : StyledText.Plain(Text);
 
     public float PreferredWidth() => MathF.Ceiling(Natural().Width);

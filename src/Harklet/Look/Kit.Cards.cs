@@ -2,6 +2,9 @@ namespace Harklet.Look;
 
 public static partial class Kit
 {
+    // As wide as the app-wide card makes a button of its own.
+    private const float DialogButtonWidth = 120;
+
     /// <summary>The canvas of an adults' screen, on the pale landscape.</summary>
     public static Node Screen(string name, params ReadOnlySpan<INodePart?> parts) =>
         new Node(name, new Canvas(), new Image(Stage.Current.Assets.Picture("scenery/menu/landscape")) { Fit = PictureFit.Cover })
@@ -51,8 +54,46 @@ public static partial class Kit
     public static Node Popup(string name, params ReadOnlySpan<INodePart?> parts) =>
         Card(name, parts).With(Place.Centre(Theme.DialogWidth, 0), new ContentFitter { ParentMargin = Theme.Space });
 
-    /// <summary>A <see cref="Popup"/> on a <see cref="Curtain"/>, shown and hidden as one.</summary>
-    public static Node Dialog(string name, params ReadOnlySpan<INodePart?> parts) => Curtain(name, Popup("Card", parts));
+    /// <summary>A <see cref="DialogCard"/> on a <see cref="Curtain"/>, shown and hidden as one.</summary>
+    public static Node Dialog(string name, params ReadOnlySpan<INodePart?> parts) => Dialog(name, "info", parts);
+
+    /// <inheritdoc cref="Dialog(string, ReadOnlySpan{INodePart?})"/>
+    public static Node Dialog(string name, string icon, params ReadOnlySpan<INodePart?> parts) =>
+        Curtain(name, DialogCard(icon, parts));
+
+    /// <summary>
+    /// The one layout of every dialog, the app-wide card's among them: the heading beside its icon, what goes with it
+    /// below, then its <see cref="Actions"/>, centred. The heading is the first part: a text, which is given the icon
+    /// and the heading's look, or a row that brings its own badge and a text in <see cref="Theme.Heading"/>.
+    /// </summary>
+    public static Node DialogCard(string icon, params ReadOnlySpan<INodePart?> parts)
+    {
+        List<INodePart?> rest = [.. parts];
+        if (rest is [Node first, ..] && first.Get<Label>() is { } text)
+        {
+            TakeLook(text, Theme.Heading);
+            var badge = Badge(icon, Theme.Navy, Theme.Sky);
+            rest[0] = new Node("Heading", new Row { Spacing = Theme.Space }, badge, first.Flexible());
+        }
+
+        if (rest is [.., Node { Name: "Actions" } actions])
+            Centre(actions);
+        return Popup("Card", [.. rest]);
+    }
+
+    // The app-wide card spreads its buttons over a band whose margins it sets itself; the others keep their labels' widths.
+    private static void Centre(Node actions)
+    {
+        actions.Require<Row>().Along = Align.Centre;
+        foreach (var button in actions.Children.Where(child => child.Get<Button>() is not null))
+        {
+            var element = button.Get<LayoutElement>() ?? button.Add(new LayoutElement());
+            element.MinWidth = MathF.Max(element.MinWidth, DialogButtonWidth);
+        }
+    }
+
+    private static void TakeLook(Label label, TextLook look) =>
+        (label.Size, label.Face, label.Bold, label.Colour) = (look.Size, look.Face, look.Bold, look.Colour);
 
     /// <summary>An opaque cover for the moment between two scenes.</summary>
     public static Node Cover(string name) => new(name, new Panel { Colour = Theme.Sky, BlocksPointer = true });

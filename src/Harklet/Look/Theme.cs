@@ -59,7 +59,9 @@ public static partial class Theme
     public static readonly TextLook Body = new(13, Ink);
     public static readonly TextLook Lead = Body with { Size = 15 };
     public static readonly TextLook Strong = Body with { Bold = true };
-    public static readonly TextLook Caption = new(11, Slate);
+
+    /// <summary>The smallest text that anyone must read: 16 pixels in a 1024 by 768 window, where a unit is 1.28.</summary>
+    public static readonly TextLook Caption = new(12.5f, Slate);
 
     /// <summary>The one button that says what to do next.</summary>
     public static readonly ButtonLook Primary = new(Navy, White, Shadow: Colour.FromRgb(0x0E2263));

@@ -47,9 +47,10 @@ public sealed class CatalogueTests
             scenes.Add(app.SceneName);
 
             // The developers' autoplay grid fits a whole game's answers in a row, for a mouse.
-            var checkTargets = exhibit.Shape == WindowShape.Default && !app.IsShown("Autoplay Section");
+            var forDevelopers = app.IsShown("Autoplay Section") || tour.Name == "diagnostics";
+            var checkTargets = exhibit.Shape == WindowShape.Default && !forDevelopers;
             var world = new WorldInspector(app.Stage);
-            var flaws = new ScreenInspector(app.Stage).Flaws(checkTargets).Concat(world.Flaws());
+            var flaws = new ScreenInspector(app.Stage).Flaws(checkTargets, checkReading: !forDevelopers).Concat(world.Flaws());
             scales.AddRange(world.AnimalsAgainstWrenna().Select(animal => (exhibit, animal.Key, animal.Value)));
             var missingTexts = app.Log.Lines.Where(line => line.Contains("Missing ID") || line.Contains("Missing Text"));
             foreach (var flaw in flaws.Concat(missingTexts))

@@ -3,7 +3,10 @@ using Harklet.Tools;
 
 namespace Harklet.Tests;
 
-/// <summary>In Arabic the screens are read from the right, and the way through them starts there too.</summary>
+/// <summary>
+/// In Arabic the screens are read from the right, and the way through them starts there too. The story's meadow is drawn
+/// the same way round in every language, so the grown-ups' button keeps to its clear ground at the right.
+/// </summary>
 public sealed class MirroringTests
 {
     private const float SlackPixels = 1;
@@ -14,7 +17,7 @@ public sealed class MirroringTests
     [Theory]
     [InlineData(LanguageCode.AR)]
     [InlineData(LanguageCode.EN_AU)]
-    public void The_bar_its_drawers_and_the_grown_ups_button_stand_where_reading_starts(LanguageCode language)
+    public void The_bar_and_its_drawers_stand_where_reading_starts(LanguageCode language)
     {
         var rightToLeft = language == LanguageCode.AR;
         List<string> flaws = [];
@@ -51,7 +54,7 @@ public sealed class MirroringTests
             {
                 buttons++;
                 var centre = button.Rect.ScreenBounds.Centre.X;
-                if (rightToLeft != centre < width / 2)
+                if (centre < width / 2)
                     flaws.Add($"{exhibit}: 'Button Results' is centred at {centre} of {width}");
             }
         }

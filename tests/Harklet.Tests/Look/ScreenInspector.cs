@@ -1,4 +1,5 @@
 using Harklet.HearingTests;
+using Harklet.Look;
 using Harklet.Screens;
 using Harklet.Tools;
 
@@ -10,9 +11,14 @@ internal sealed class ScreenInspector(Stage stage)
     private const float SmallestTarget = 44;
     private const float SlackPixels = 2;
 
+    // What a person must read is no smaller than this on the screen, the smallest window included.
+    private const float SmallestTextPixels = 16;
+
     private readonly Box _screen = new(default, stage.Screen.Size);
 
-    public IEnumerable<string> Flaws(bool checkTargets)
+    /// <param name="checkTargets">Whether controls must be large enough to press.</param>
+    /// <param name="checkReading">Whether texts must be large enough to read: not so for the developers' tools.</param>
+    public IEnumerable<string> Flaws(bool checkTargets, bool checkReading = true)
     {
         stage.Ui.LayOut();
         var labels = stage.FindAll<Label>()
@@ -24,7 +30,13 @@ internal sealed class ScreenInspector(Stage stage)
         List<Node> things = [.. labels.Select(label => label.Node).Union(controls)
             .Where(node => node.GetInParents<DashboardController>() is null)];
 
+        var cards = stage.FindAll<Shadow>().Select(shadow => shadow.Node).Where(IsCard).ToList();
         return labels.SelectMany(TextFlaws)
+            .Concat(labels.Where(label => checkReading && IsTooSmallToRead(label))
+                .Select(label => $"{Describe(label.Node)} is too small to read"))
+            .Concat(cards.Where(IsDialog).SelectMany(DialogFlaws))
+            .Concat(cards.SelectMany((one, i) => cards.Skip(i + 1).Where(other => PartlyCover(one, other))
+                .Select(other => $"The cards '{one.Name}' and '{other.Name}' lie almost one on the other")))
             .Concat(things.SelectMany(PlaceFlaws))
             .Concat(things.SelectMany((one, i) => things.Skip(i + 1).Where(other => Collide(one, other))
                 .Select(other => $"{Describe(one)} overlaps {Describe(other)}")))
@@ -41,6 +53,9 @@ internal sealed class ScreenInspector(Stage stage)
             yield return $"{name} is cut short";
         if (BreaksAWord(label) && !label.Text.Contains(Samples.LongName))
             yield return $"{name} is broken in mid-word";
+        if (label.Wraps && label.Node.GetInParents<Button>() is { } row && row.Node.Get<Panel>() is not null
+            && row.Node.Get<Row>() is not null)
+            yield return $"{name} takes more than one line of its row";
         if (label.HasMissingGlyph)
             yield return $"{name} has a character that no font has";
         if (GroundOf(label.Node) is { } ground && Contrast.Between(label.Colour, ground.Colour) < Contrast.LeastForText)
@@ -89,6 +104,44 @@ internal sealed class ScreenInspector(Stage stage)
         return node.GetInParents<ScrollView>()?.Node.Rect.ScreenBounds is { } view
             ? new Box(Vector2.Clamp(bounds.Min, view.Min, view.Max), Vector2.Clamp(bounds.Max, view.Min, view.Max))
             : bounds;
+    }
+
+    private static bool IsTooSmallToRead(Label label)
+    {
+        var pixelsPerUnit = label.Node.Rect.ScreenBounds.Size.Y / label.Node.Rect.Size.Y;
+        return label.ShownSize * pixelsPerUnit < SmallestTextPixels - 0.01f;
+    }
+
+    // A card over another hides it, or leaves some of it in sight; one that all but hides it leaves a sliver beside it.
+    private static bool IsCard(Node node) =>
+        node.IsShown && node.Get<Panel>() is { BlocksPointer: true } && IsInSight(node) && node.Get<Control>() is null;
+
+    // A small card alone on a curtain asks something of the user, and every such card is laid out alike.
+    private static bool IsDialog(Node card) =>
+        card.Rect.Size.X <= Theme.DialogWidth + 1
+        && card.Parent?.Get<Panel>() is { BlocksPointer: true } curtain && curtain.Node.Get<Shadow>() is null;
+
+    private static IEnumerable<string> DialogFlaws(Node card)
+    {
+        if (card.Children.FirstOrDefault(child => child.IsShown)?.Children is not [{ Name: "Badge" }, ..])
+            yield return $"The dialog '{card.Parent!.Name}' has no icon before its heading";
+        var buttons = card.GetAllInChildren<Button>().Select(button => button.Node.Rect.ScreenBounds)
+            .Where(button => button.Size.X > 0).ToList();
+        if (buttons.Count > 0)
+        {
+            var (left, right) = (buttons.Min(button => button.Min.X), buttons.Max(button => button.Max.X));
+            if (MathF.Abs((left + right) / 2 - card.Rect.ScreenBounds.Centre.X) > SlackPixels)
+                yield return $"The dialog '{card.Parent!.Name}' has its buttons off its middle";
+        }
+    }
+
+    private static bool PartlyCover(Node one, Node other)
+    {
+        const float mostOf = 0.9f;
+        var (a, b) = (one.Rect.ScreenBounds, other.Rect.ScreenBounds);
+        var common = Vector2.Max(Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min), Vector2.Zero);
+        var smaller = MathF.Min(a.Size.X * a.Size.Y, b.Size.X * b.Size.Y);
+        return common.X * common.Y > mostOf * smaller && !a.Grown(SlackPixels).Contains(b) && !b.Grown(SlackPixels).Contains(a);
     }
 
     private static bool IsTooSmall(Node node) =>

@@ -38,6 +38,7 @@ internal sealed class WorldInspector(Stage stage)
         var trays = stage.FindAll<DashboardController>().Select(tray => tray.Node.Rect.ScreenBounds)
             .Where(tray => tray.Overlaps(_screen)).ToList();
         var cards = Cards().ToList();
+        var buttons = Buttons().ToList();
         List<Shape> figures = stage.World.Camera is { } camera
             ? [.. FigureRoots(stage.Scenes.Root).Select(root => Shape.Of(root, camera, stage.Screen.Size)).OfType<Shape>()]
             : [];
@@ -50,7 +51,9 @@ internal sealed class WorldInspector(Stage stage)
                 .Select(figure => $"'{figure.Name}' touches the card '{card.Name}'")))
             .Concat(cards.SelectMany(CardFlaws))
             .Concat(stage.World.Camera is { } view ? BasketFlaws(figures, view) : [])
-            .Concat(HiddenFeet(settled));
+            .Concat(HiddenFeet(settled))
+            .Concat(buttons.SelectMany(button => settled.Where(figure => figure.Touches(button.Rect.ScreenBounds, 0))
+                .Select(figure => $"The button '{button.Name}' lies over '{figure.Name}'")));
     }
 
     // Those that stand on the ground show their feet: the plants drawn in front of the scenery leave them in sight.
@@ -177,6 +180,12 @@ internal sealed class WorldInspector(Stage stage)
             && node.GetAllInChildren<Image>().Count > 0 && node.GetAllInChildren<Label>().Count == 0
             && !Above(node).Any(outer => outer.Get<Panel>() is { BlocksPointer: true })
             && node.Rect.ScreenBounds.Overlaps(_screen));
+
+    /// <summary>The buttons in sight over the world, but for those of the answer tray, which the tray's check covers.</summary>
+    private IEnumerable<Node> Buttons() => stage.FindAll<Button>().Select(button => button.Node)
+        .Where(node => node.IsShown && node.GetInParents<DashboardController>() is null
+            && node.GetInParents<Fade>() is not { Opacity: 0 } && node.Rect.ScreenBounds.Overlaps(_screen)
+            && !Above(node).Any(outer => outer.Get<Panel>() is { BlocksPointer: true }));
 
     private static IEnumerable<Node> Above(Node node) => node.Parent is { } parent ? [parent, .. Above(parent)] : [];
 

@@ -25,8 +25,10 @@ public sealed class WorldInspectorTests
             Square("Wrenna's Balloon").Staged(-5, 3),
             Square("tree-1").Staged(-5, 2),
             new Node("Plants", new StripRenderer(Plain("Plants")) { Pivot = Anchor.Top, SortingLayer = 1 }).Staged(0, -0.45f),
+            Square("Penguin").Staged(6, -3),
             new Node("Controls", new Canvas(),
                 tray.With(new DashboardController { rt = tray.Rect }),
+                new Node("Onward", Place.At(Anchor.BottomRight, 120, 60, -40, 40), new Button(), new Panel()),
                 new Node("Binder", Place.At(Anchor.Top, 200, 80, y: -2), new Panel(), new Shadow(),
                     new Node("Picture", Place.Centre(100, 100), new Image(Plain("Square")))))));
 
@@ -37,6 +39,7 @@ public sealed class WorldInspectorTests
             "The card 'Binder' is cut by the window's edge, or touches it", "'Square' sticks out of the card 'Binder'",
             "'Wrenna's Balloon' hangs over 'tree-1'", "The feet of 'Giraffe' are hidden by the plants in front",
             "The feet of 'Panda' are hidden by the plants in front", "The feet of 'Rabbit' are hidden by the plants in front",
+            "The button 'Onward' lies over 'Penguin'",
         ];
         Assert.Equal(expected, new WorldInspector(host.Stage).Flaws().ToList());
 

@@ -31,6 +31,8 @@ public static partial class Catalogue
     {
         var menu = app.Find<MainMenuUIController>();
         app.See("title");
+        app.SeeAfter("disclaimer", "Start Session");
+        app.Click("Decline Disclaimer");
         app.SeeAfter("play", "New");
         app.SeeAfter("settings", "Settings");
         app.SeeAfter("information", "Information");
@@ -48,7 +50,7 @@ public static partial class Catalogue
         app.SeeAfter("region question", "Change Region");
         app.SeeAfter("staff", "Cancel", "Title Button", "Settings", "Languages Button");
         app.Click("Cancel");
-        app.SeeEach(menu.disclaimer, menu.exitConfirm, menu.diagnosticsCurtain);
+        app.SeeEach(menu.exitConfirm, menu.diagnosticsCurtain);
 
         // Without its controller, which would leave at once.
         var startUp = StartUpScene.Build().Grab(out InitScene init);
@@ -175,10 +177,19 @@ public static partial class Catalogue
         app.See("reuse");
 
         SessionOverview.playerSetupCompleted = true;
-        app.Open(SceneNames.SessionOverview);
+        app.SeeScene("hub earlier setup", SceneNames.SessionOverview);
         app.SeeAfter("review", "Button_supervisor");
         app.SeeAfter("volume warning", "Button Reuse");
         app.SeeAfter("hub ready", "Button Close");
+
+        // No headphones named, as after most adults' games, and each kind of age line.
+        var session = Session.Instance;
+        (session.headphoneBrand, var age) = ("", session.calculatedAge);
+        foreach (var (name, years) in new[] { ("whole years", 8f), ("a month", 8 + 1 / 12f), ("adult", 34f), ("months", age) })
+        {
+            session.calculatedAge = years;
+            app.SeeScene($"hub {name}", SceneNames.SessionOverview);
+        }
 
         app.Open(SceneNames.SessionSetup);
         app.See("words");
@@ -213,6 +224,14 @@ public static partial class Catalogue
         }
 
         app.SeeAfter("hub", "Button Proceed");
+
+        // The hub's row says what each measurement found.
+        foreach (var (room, mean) in new[] { ("silent", float.NaN), ("loud", -40f), ("some", -60f) })
+        {
+            Session.Instance.backgroundNoiseDb = mean;
+            app.SeeScene($"hub {room}", SceneNames.SessionOverview);
+        }
+
         app.Microphone.Devices = [];
         app.SeeScene("no microphone", SceneNames.NoiseCheck);
     }

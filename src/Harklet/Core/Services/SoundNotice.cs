@@ -35,7 +35,7 @@ internal sealed class SoundNotice : Component
             Kit.Dialog("No Sound",
                 Kit.Row(
                     Kit.Badge("headphones", Theme.Amber, Theme.Cream),
-                    Kit.Text("T_SOUND_MISSING_TITLE", Theme.Title).Flexible()),
+                    Kit.Text("T_SOUND_MISSING_TITLE", Theme.Heading).Flexible()),
                 Kit.Text(inGame ? "T_SOUND_MISSING_IN_GAME" : "T_SOUND_MISSING"),
                 WayOut(inGame)));
         Node.Add(_card);

@@ -9,7 +9,7 @@ internal static class LoginCards
     public static Node Login()
     {
         var dialog = Kit.Dialog("Login Card",
-            Heading("login", Kit.Value("Title", Theme.Title).Grab(out Label header)),
+            Heading("login", Kit.Value("Title", Theme.Heading).Grab(out Label header)),
             Kit.Column(Theme.Gap,
                 Kit.Captioned("T_MAIN_USERNAME", Kit.Field("Username").Grab(out TextField username)),
                 Kit.Captioned("T_MAIN_PASSWORD", Kit.Field("Password", password: true).Grab(out TextField password))),
@@ -35,7 +35,7 @@ internal static class LoginCards
     public static Node OrganisationPicker()
     {
         var dialog = Kit.Dialog("Organisation Picker",
-            Heading("people", Kit.Text("T_UMS_CHOOSE_ORGANISATION", Theme.Title)),
+            Heading("people", Kit.Text("T_UMS_CHOOSE_ORGANISATION", Theme.Heading)),
             Kit.Text("T_UMS_CHOOSE_ORGANISATION_HINT"),
             Kit.Dropdown("Organisation Choice").Grab(out Dropdown choice),
             Kit.Value("Address", Theme.Body with { Colour = Theme.Slate }).Grab(out Label address),

@@ -12,8 +12,8 @@ public sealed class DeleteDialog : Component
 
     /// <summary>Hidden at first. It covers the whole screen wherever it hangs in the tree.</summary>
     public static Node Build(string name, string questionKey, string confirmKey, Action confirm, Action cancel) =>
-        Kit.Dialog(name,
-                Kit.Text(questionKey, Theme.Title),
+        Kit.Dialog(name, "delete",
+                Kit.Text(questionKey),
                 Kit.Notice(
                     Kit.Row(
                         Kit.Line("Subject", Theme.Strong).Flexible().Grab(out Label subject),

@@ -24,8 +24,8 @@ public sealed partial class MainMenuScene
             Kit.Cover("Loading").Hidden().As(out _menu.loadingCanvas));
     }
 
-    private Node QuitQuestion() => Kit.Dialog("Quit Dialog",
-        Kit.Text("T_MENU_QUIT_QUESTION", Theme.Heading),
+    private Node QuitQuestion() => Kit.Dialog("Quit Dialog", "power",
+        Kit.Text("T_MENU_QUIT_QUESTION"),
         Kit.Actions(
             Kit.Button("Stay", "T_COMMON_7", () => _menu.exitConfirmation(false), Theme.Secondary),
             Kit.Button("Confirm Quit", "T_MENU_QUIT", _menu.exitApplication))).Hidden();
@@ -34,7 +34,8 @@ public sealed partial class MainMenuScene
         Kit.Value("Message").Grab(out _menu.dialogText),
         Kit.Actions(Kit.Button("Close Message", "T_COMMON_1", () => _menu.closeSection(_menu.dialog)))).Hidden();
 
-    private Node Disclaimer() => Kit.Curtain("Disclaimer",
+    // Where the sections are, and of their size: a new session's first page waits under it, wholly hidden.
+    private Node Disclaimer() => Kit.Curtain("Disclaimer", new Node("Beside Bar", BesideBar,
         Kit.Page("Card",
             Kit.Header(null, Kit.Text("T_LEGAL_TITLE", Theme.Title)),
             Kit.Scroll("Legal Text",
@@ -45,7 +46,7 @@ public sealed partial class MainMenuScene
                 Clause("T_LEGAL_DATA", "T_LEGAL_DATA_DETAIL")).Flexible().Grab(out _menu.disclaimerScrollbar),
             Kit.Actions(
                 Kit.Button("Decline Disclaimer", "T_COMMON_7", DeclineDisclaimer, Theme.Secondary),
-                Kit.Button("Disclaimer Button", "T_LEGAL_ACCEPT", DismissDisclaimer)))).Hidden();
+                Kit.Button("Disclaimer Button", "T_LEGAL_ACCEPT", DismissDisclaimer))).With(SectionPlace))).Hidden();
 
     private static Node Clause(string titleKey, string detailKey) =>
         Kit.Column(0, Kit.Text(titleKey, Theme.Strong), Kit.Text(detailKey));
@@ -61,8 +62,8 @@ public sealed partial class MainMenuScene
     private Node Access(string name, string titleKey, Action enter, out TextField word)
     {
         var dialog = Kit.Curtain(name).Hidden();
-        dialog.Add(Kit.Popup("Card",
-            Kit.Text(titleKey, Theme.Title),
+        dialog.Add(Kit.DialogCard("lock",
+            Kit.Text(titleKey),
             Kit.Captioned("T_MENU_ACCESS_WORD", Kit.Field("Access Word", password: true).Grab(out word)),
             Kit.Actions(Cancel(dialog), Kit.Button("Enter", "T_COMMON_2", enter))));
         word.Submitted += _ => enter();

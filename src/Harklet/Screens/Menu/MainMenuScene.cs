@@ -26,6 +26,8 @@ public sealed partial class MainMenuScene
 
     private static Place BesideBar => Place.Fill(new Insets(BarWidth, 0, 0, 0)).Leading();
 
+    private static Place SectionPlace => Place.Centre(Theme.PageWidth - Theme.Gap, 0);
+
     /// <param name="reset">Makes the next session begin clean; it reaches into every part, so the app hands it over.</param>
     public static Node Build(Component reset) => new MainMenuScene().Tree(reset);
 
@@ -45,7 +47,7 @@ public sealed partial class MainMenuScene
     /// <summary>A hidden page that fits beside the bar.</summary>
     internal static Node Section(string name, string titleKey, Node close, params ReadOnlySpan<INodePart?> parts) =>
         Kit.Page(name, Kit.Header(null, Kit.Text(titleKey, Theme.Title), close)).With(parts)
-            .With(Place.Centre(Theme.PageWidth - Theme.Gap, 0)).Hidden();
+            .With(SectionPlace).Hidden();
 
     private static Node Point(string icon, string titleKey, string detailKey) =>
         Kit.Row(
@@ -115,8 +117,8 @@ public sealed partial class MainMenuScene
     private Node Region()
     {
         var dialog = Kit.Curtain("Region Dialog").Hidden();
-        dialog.Add(Kit.Popup("Card",
-            Kit.Value("Question", Theme.Heading.In(Theme.Ink).Centred with { Bold = false }).Grab(out Label question),
+        dialog.Add(Kit.DialogCard("globe",
+            Kit.Value("Question").Grab(out Label question),
             Kit.Actions(Cancel(dialog), Kit.Button("Confirm Region", "T_REGION_CHANGE").Grab(out Button confirm))));
         var section = Section("Region", "T_REGION_TITLE", Close(),
             Kit.Illustrated("characters/wrenna-whole",

@@ -3,7 +3,7 @@ namespace Harklet.Screens;
 /// <summary>A panel that slides out from under the main menu's bar, and back at a click beside the bar.</summary>
 public sealed class Submenu : Component
 {
-    public const float Width = 180;
+    public const float Width = 240;
 
     private const float MoveSeconds = 0.1f;
 

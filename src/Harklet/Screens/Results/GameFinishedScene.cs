@@ -38,8 +38,9 @@ public static class GameFinishedScene
             new Node("UIController", new AudioSource { Volume = VoiceVolume }, message));
     }
 
+    // At the right in every language: the meadow is not mirrored, and the penguin stands at its left.
     private static Node ResultsButton() => Kit.Button("Button Results", "T_FINISHED_CONTINUE", icon: "forward").With(
-        Place.At(Anchor.BottomRight, 0, Theme.ControlHeight + Theme.Gap, -Theme.Margin, Theme.Margin).Leading(),
+        Place.At(Anchor.BottomRight, 0, Theme.ControlHeight + Theme.Gap, -Theme.Margin, Theme.Margin),
         new ContentFitter { FitsWidth = true, FitsHeight = false });
 
     private static Node Animal(string name, float x, float depth)

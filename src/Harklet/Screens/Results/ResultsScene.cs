@@ -113,8 +113,8 @@ public sealed class ResultsScene
 
     private Node EmailDialog()
     {
-        var dialog = Kit.Dialog("Email Dialog",
-            Kit.Text("T_RESULTS_EMAIL", Theme.Title),
+        var dialog = Kit.Dialog("Email Dialog", "mail",
+            Kit.Text("T_RESULTS_EMAIL"),
             Kit.Captioned("T_RESULTS_ADDRESS", Kit.Field("Email Address").Grab(out _results.emailToResend)),
             Kit.Notice(Kit.Value("Dialog Status Text").Grab(out Label status), "warning", Theme.Cream)
                 .Named("Dialog Status").As(out var notice),

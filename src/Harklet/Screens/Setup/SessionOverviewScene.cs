@@ -10,9 +10,6 @@ public sealed class SessionOverviewScene
     // A cross of the size of the text beside it: a mark of what is still to do, with no ground that makes it a button.
     private const float CrossSize = 14;
 
-    // The prompt keeps this much of a row that a long name or headphone model would otherwise take.
-    private const float LeastPromptWidth = 200;
-
     private readonly SessionOverview _hub = new();
 
     public static Node Build() => new SessionOverviewScene().Tree();
@@ -30,18 +27,19 @@ public sealed class SessionOverviewScene
 
     private Node PlayerRow() =>
         Row("Button_player", "child", "T_HUB_PLAYER", "T_HUB_PLAYER_DETAIL", () => _hub.goToStep(SceneNames.PlayerList),
-            Status(out _hub.playerCompleteText_button, out _hub.playerCompleteText),
+            Value(out _hub.playerCompleteText_button), Detail(out _hub.playerCompleteText),
             Tick().As(out _hub.playerSetupTick),
             Cross().As(out _hub.playerSetupCross));
 
     private Node SupervisorRow()
     {
-        var status = Status(out _hub.supervisorCompleteText_button, out _hub.supervisorCompleteText);
-        _hub.supervisorCompleteText.MaxLines = 2;
-        return Row("Button_supervisor", "headphones", "T_HUB_SUPERVISOR", "T_HUB_SUPERVISOR_DETAIL", _hub.supervisorSetupHandler,
-            status,
+        var row = Row("Button_supervisor", "headphones", "T_HUB_SUPERVISOR", "T_HUB_SUPERVISOR_DETAIL",
+            _hub.supervisorSetupHandler,
+            Value(out _hub.supervisorCompleteText_button), Detail(out _hub.supervisorCompleteText),
             Tick().As(out _hub.supervisorSetupTick),
             Cross().As(out _hub.supervisorSetupCross));
+        _hub.supervisorCompleteText.MaxLines = 2;
+        return row;
     }
 
     private Node NoiseRow()
@@ -49,19 +47,30 @@ public sealed class SessionOverviewScene
         var verdict = Session.Instance.backgroundNoiseDb is { } mean ? NoiseVerdict.Of(mean) : null;
         return Row("Button_noise", "microphone", "T_HUB_NOISE", "T_HUB_NOISE_DETAIL", () => _hub.goToStep(SceneNames.NoiseCheck),
             verdict is null ? Kit.Text("T_SETUP_OPTIONAL", Theme.Body.In(Theme.Slate)) : Kit.Text(verdict.TitleKey, Theme.Strong),
-            verdict?.Badge(MarkSize));
+            null, verdict?.Badge(MarkSize));
     }
 
-    private static Node Row(string name, string icon, string titleKey, string promptKey, Action open, params Node?[] status) =>
-        Kit.Tile(name, open, new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Space },
+    // The value stands at the end of the title's line. Once a step is done, what was done takes the place of the prompt
+    // to do it, so that each text keeps a line of its own in every language.
+    private static Node Row(string name, string icon, string titleKey, string promptKey, Action open, Node value, Node? detail,
+        params Node?[] marks)
+    {
+        var prompt = Kit.Text(promptKey, Theme.Body.In(Theme.Slate));
+        value.Require<Label>().Align = TextAlign.End;
+        detail?.Add(new ShownInstead(prompt));
+        return Kit.Tile(name, open, new Row { Padding = new(Theme.Space, Theme.Gap), Spacing = Theme.Space },
                 Kit.Badge(icon, Theme.Navy, Theme.Sky, Theme.ControlHeight + Theme.Gap),
-                Kit.Column(0, Kit.Text(titleKey, Theme.Heading), Kit.Text(promptKey, Theme.Body.In(Theme.Slate)))
-                    .With(new LayoutElement { MinWidth = LeastPromptWidth }).Flexible())
-            .With(status).With(Kit.PointingIcon("forward", Theme.Slate)).Flexible();
+                Kit.Column(0,
+                        Kit.Row(Theme.Space, Kit.Text(titleKey, Theme.Heading), value.Flexible()),
+                        prompt,
+                        detail)
+                    .Flexible())
+            .With(marks).With(Kit.PointingIcon("forward", Theme.Slate)).Flexible();
+    }
 
-    private static Node Status(out Label value, out Label detail) => Kit.Column(0,
-        Kit.Line("Value", Theme.Strong with { Align = TextAlign.End }).Grab(out value),
-        Kit.Value("Detail", Theme.Caption with { Align = TextAlign.End }).Grab(out detail));
+    private static Node Value(out Label value) => Kit.Line("Value", Theme.Strong).Grab(out value);
+
+    private static Node Detail(out Label detail) => Kit.Value("Detail", Theme.Body.In(Theme.Slate)).Grab(out detail);
 
     private static Node Tick() => Kit.Badge("tick", Theme.White, Theme.Leaf, MarkSize).Named("Tick");
 
@@ -90,8 +99,8 @@ public sealed class SessionOverviewScene
         }
     }
 
-    private Node Warning() => Kit.Dialog("Warning",
-        Kit.Row(Kit.Badge("speaker", Theme.Navy, Theme.Sky), Kit.Text("T_HUB_WARNING_TITLE", Theme.Title).Flexible()),
+    private Node Warning() => Kit.Dialog("Warning", "speaker",
+        Kit.Text("T_HUB_WARNING_TITLE"),
         Kit.Text("T_HUB_WARNING"),
         Kit.Actions(Kit.Button("Button Close", "T_COMMON_1", _hub.closeWarning)));
 }

@@ -31,6 +31,16 @@ public sealed class MainMenuTests : IDisposable
         Assert.True(_app.CanReach(_app.Find("Button Proceed")));
     }
 
+    [Fact]
+    public void The_disclaimer_hides_the_page_of_the_new_session_whole()
+    {
+        _app.Click("Start Session");
+        _app.Run(0.3);
+
+        Assert.True(_app.IsShown("Disclaimer") && _app.IsShown("New Session"));
+        Assert.Empty(new ScreenInspector(_app.Stage).Flaws(checkTargets: true));
+    }
+
     [Theory]
     [InlineData(false, false, false, "", null)]
     [InlineData(true, true, false, "Past Sessions", "Past Sessions")]

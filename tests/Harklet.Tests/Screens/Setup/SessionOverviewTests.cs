@@ -26,6 +26,19 @@ public sealed class SessionOverviewTests : SetupFixture
         ClickTo("Button Back", SceneNames.MainMenu);
     }
 
+    [Fact]
+    public void After_the_adults_game_each_text_of_the_hub_keeps_to_its_line_in_the_smallest_window()
+    {
+        App.Stage.Screen.Resize(1024, 768);
+        SetUpSupervisor();
+        ChoosePlayer(age: 7 + 2 / 12f);
+        App.Open(SceneNames.SessionOverview);
+        App.Step(2);
+
+        Assert.Equal("Keep the same headphones and volume.", Hub.supervisorCompleteText.Text);
+        Assert.Empty(new ScreenInspector(App.Stage).Flaws(checkTargets: false));
+    }
+
     [Theory]
     [InlineData(7, 0, "Age: ~7 years\n\n")]
     [InlineData(7, 1, "Age: ~7 years 1 month")]

@@ -13,12 +13,9 @@ internal static class ConnectionScreenTemplate
             .With(Place.At(Anchor.Top, 0, 0, y: -Theme.Tight), new ContentFitter { FitsWidth = true }).As(out var loading),
         Kit.Curtain("Curtain").As(out var curtain),
         // The same card as every other dialog. Its colour tints the paper, so white leaves it paper.
-        Kit.Popup("Card",
-                new Node("Heading", new Row { Spacing = Theme.Space, Across = Align.Start },
-                    Kit.Badge("info", Theme.Navy, Theme.Sky),
-                    Kit.Column(Theme.Tight,
-                        Kit.Value("Message", Theme.Lead.In(Theme.Navy)).Grab(out Label message),
-                        Kit.Value("Status", Theme.Body).Grab(out Label status)).Flexible()),
+        Kit.DialogCard("info",
+                Kit.Value("Message").Grab(out Label message),
+                Kit.Value("Status", Theme.Body).Grab(out Label status),
                 Kit.Actions().As(out var buttons))
             .With(new Gradient { Top = Theme.Paper, Bottom = Theme.Paper }).As(out var card),
         new ConnectionScreen

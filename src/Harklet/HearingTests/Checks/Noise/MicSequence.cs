@@ -77,7 +77,7 @@ public sealed class MicSequence : Component
 
     private void Show(NoiseVerdict verdict)
     {
-        verdictHeading.With(verdict.Badge(), Kit.Text(verdict.TitleKey, Theme.Title).Flexible());
+        verdictHeading.With(verdict.Badge(), Kit.Text(verdict.TitleKey, Theme.Heading).Flexible());
         noiseText.Text = Translator.Text(verdict.AdviceKey);
         advanceButton.SetActive(verdict != NoiseVerdict.NothingHeard);
         warningDialog.SetActive(true);

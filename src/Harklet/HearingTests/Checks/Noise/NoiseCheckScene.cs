@@ -25,7 +25,6 @@ public static class NoiseCheckScene
             Kit.Value("Advice").Grab(out Label advice),
             Kit.Actions(
                 Kit.Button("Button Discard", "T_GUIDE_SKIP", () => sequence.skip(), Theme.Quiet),
-                Kit.Spacer(),
                 Kit.Button("Button Again", "T_NOISE_AGAIN", () => sequence.restart(), Theme.Secondary),
                 Kit.Button("Button Proceed", "T_COMMON_2", () => sequence.advanceScene()).As(out var advance)));
 
