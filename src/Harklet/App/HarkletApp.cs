@@ -1,4 +1,5 @@
 using Harklet.Autoplay;
+using Harklet.Portal;
 
 namespace Harklet.App;
 
@@ -9,6 +10,12 @@ public static class HarkletApp
     public static void Launch(Stage stage, AppOptions options)
     {
         AppOptions.Current = options;
+        AppWiring.Current = new AppWiring
+        {
+            ConnectionCard = ConnectionScreenTemplate.Build,
+            LoginToken = () => LoginAuthentication.Instance.token,
+            MayChangePortalPlayer = (player, loginPromptKey, handler) => PortalAccess.MayChange(player, loginPromptKey, handler),
+        };
         Theme.Apply(stage);
         stage.Scenes.Register(BuildOrder.Scenes());
         new Node(nameof(SoundNotice), new SoundNotice()).KeepAcrossScenes();

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Harklet.Autoplay;
+using Harklet.HearingTests;
 using Harklet.Portal;
 using Harklet.Screens;
 using Harklet.Testing;

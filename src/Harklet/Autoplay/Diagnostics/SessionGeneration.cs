@@ -1,3 +1,5 @@
+using Harklet.HearingTests;
+
 namespace Harklet.Autoplay;
 
 /// <summary>Fills the device's files with made-up sessions and players.</summary>

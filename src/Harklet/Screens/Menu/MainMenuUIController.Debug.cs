@@ -1,4 +1,4 @@
-using Harklet.Autoplay;
+using Harklet.HearingTests;
 using Harklet.Portal;
 
 namespace Harklet.Screens;

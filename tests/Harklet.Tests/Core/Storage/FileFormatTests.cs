@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Text;
 using System.Xml.Linq;
 using System.Xml.Serialization;
-using Harklet.Autoplay;
+using Harklet.HearingTests;
 using Harklet.Headless;
 using Harklet.Testing;
 

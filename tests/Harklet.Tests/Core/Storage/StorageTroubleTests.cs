@@ -1,5 +1,5 @@
 using System.Text;
-using Harklet.Autoplay;
+using Harklet.HearingTests;
 using Harklet.Headless;
 using Harklet.Testing;
 

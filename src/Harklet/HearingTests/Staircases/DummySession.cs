@@ -1,6 +1,4 @@
-using Harklet.HearingTests;
-
-namespace Harklet.Autoplay;
+namespace Harklet.HearingTests;
 
 /// <summary>Made-up results for the diagnostics tools.</summary>
 public static class DummySession
