@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
@@ -6,6 +5,7 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
 using Harklet.App;
+using Found = System.Collections.Immutable.ImmutableArray<System.Reflection.Metadata.TypeDefinitionHandle>;
 
 namespace Harklet.Tests;
 
@@ -58,9 +58,11 @@ public sealed partial class LayeringTests
             {
                 var code = Comment().Replace(File.ReadAllText(source.Path), "");
                 return constants
-                    .Where(constant => !IsBelow(constant.Area, source.Area) && code.Contains(constant.Written, StringComparison.Ordinal))
+                    .Where(constant => !IsBelow(constant.Area, source.Area))
+                    .Where(constant => code.Contains(constant.Written, StringComparison.Ordinal))
                     .Where(constant => Regex.IsMatch(code, $@"\b{Regex.Escape(constant.Written)}\b"))
-                    .Select(constant => $"{source.Area} {Path.GetFileName(source.Path)} names {constant.Area} {constant.Written}");
+                    .Select(constant =>
+                        $"{source.Area} {Path.GetFileName(source.Path)} names {constant.Area} {constant.Written}");
             })
             .Distinct()
             .Order()
@@ -215,7 +217,8 @@ public sealed partial class LayeringTests
             IEnumerable<TypeDefinitionHandle> uses = [];
             if (!type.BaseType.IsNil)
                 uses = uses.Concat(Of(type.BaseType));
-            uses = uses.Concat(type.GetInterfaceImplementations().SelectMany(i => Of(_md.GetInterfaceImplementation(i).Interface)));
+            uses = uses.Concat(type.GetInterfaceImplementations()
+                .SelectMany(implementation => Of(_md.GetInterfaceImplementation(implementation).Interface)));
             uses = uses.Concat(Attributes(type.GetCustomAttributes())).Concat(Constraints(type.GetGenericParameters()));
             foreach (var field in type.GetFields().Select(_md.GetFieldDefinition))
                 uses = uses.Concat(_signatures.OfField(field.Signature)).Concat(Attributes(field.GetCustomAttributes()));
@@ -257,7 +260,8 @@ public sealed partial class LayeringTests
                 if (code == 0xFE)
                     code = 0xFE00 | il.ReadByte();
                 var operand = Operands[code];
-                if (operand is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok)
+                if (operand is OperandType.InlineField or OperandType.InlineMethod
+                    or OperandType.InlineType or OperandType.InlineTok)
                 {
                     uses.AddRange(Of(MetadataTokens.EntityHandle(il.ReadInt32())));
                     continue;
@@ -279,10 +283,11 @@ public sealed partial class LayeringTests
         }
 
         /// <summary>The app's types that a token names, with those of its signature and its owner.</summary>
-        private ImmutableArray<TypeDefinitionHandle> Of(EntityHandle handle) => handle.Kind switch
+        private Found Of(EntityHandle handle) => handle.Kind switch
         {
             HandleKind.TypeDefinition => [(TypeDefinitionHandle)handle],
-            HandleKind.TypeSpecification => _signatures.OfType(_md.GetTypeSpecification((TypeSpecificationHandle)handle).Signature),
+            HandleKind.TypeSpecification =>
+                _signatures.OfType(_md.GetTypeSpecification((TypeSpecificationHandle)handle).Signature),
             HandleKind.MethodDefinition when _md.GetMethodDefinition((MethodDefinitionHandle)handle) is var method =>
                 [method.GetDeclaringType(), .. _signatures.OfMethod(method.Signature)],
             HandleKind.FieldDefinition when _md.GetFieldDefinition((FieldDefinitionHandle)handle) is var field =>
@@ -301,78 +306,78 @@ public sealed partial class LayeringTests
     }
 
     /// <summary>The app's own types in a signature, through arrays, references and type arguments.</summary>
-    private sealed class TypesOfSignatures(MetadataReader md) : ISignatureTypeProvider<ImmutableArray<TypeDefinitionHandle>, object?>
+    private sealed class TypesOfSignatures(MetadataReader md) : ISignatureTypeProvider<Found, object?>
     {
-        private SignatureDecoder<ImmutableArray<TypeDefinitionHandle>, object?> Decoder => new(this, md, null);
+        private SignatureDecoder<Found, object?> Decoder => new(this, md, null);
 
-        public ImmutableArray<TypeDefinitionHandle> OfType(BlobHandle blob)
+        public Found OfType(BlobHandle blob)
         {
             var reader = md.GetBlobReader(blob);
             return Decoder.DecodeType(ref reader);
         }
 
-        public ImmutableArray<TypeDefinitionHandle> OfField(BlobHandle blob)
+        public Found OfField(BlobHandle blob)
         {
             var reader = md.GetBlobReader(blob);
             return Decoder.DecodeFieldSignature(ref reader);
         }
 
-        public ImmutableArray<TypeDefinitionHandle> OfMethod(BlobHandle blob)
+        public Found OfMethod(BlobHandle blob)
         {
             var reader = md.GetBlobReader(blob);
             var signature = Decoder.DecodeMethodSignature(ref reader);
             return [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(types => types)];
         }
 
-        public ImmutableArray<TypeDefinitionHandle> OfMember(BlobHandle blob) =>
+        public Found OfMember(BlobHandle blob) =>
             md.GetBlobReader(blob).ReadSignatureHeader().Kind == SignatureKind.Field ? OfField(blob) : OfMethod(blob);
 
-        public ImmutableArray<TypeDefinitionHandle> OfLocals(BlobHandle blob)
+        public Found OfLocals(BlobHandle blob)
         {
             var reader = md.GetBlobReader(blob);
             return [.. Decoder.DecodeLocalSignature(ref reader).SelectMany(types => types)];
         }
 
-        public ImmutableArray<TypeDefinitionHandle> OfInstantiation(BlobHandle blob)
+        public Found OfInstantiation(BlobHandle blob)
         {
             var reader = md.GetBlobReader(blob);
             return [.. Decoder.DecodeMethodSpecificationSignature(ref reader).SelectMany(types => types)];
         }
 
-        public ImmutableArray<TypeDefinitionHandle> GetArrayType(ImmutableArray<TypeDefinitionHandle> elementType, ArrayShape shape) => elementType;
+        public Found GetArrayType(Found elementType, ArrayShape shape) => elementType;
 
-        public ImmutableArray<TypeDefinitionHandle> GetByReferenceType(ImmutableArray<TypeDefinitionHandle> elementType) => elementType;
+        public Found GetByReferenceType(Found elementType) => elementType;
 
-        public ImmutableArray<TypeDefinitionHandle> GetFunctionPointerType(MethodSignature<ImmutableArray<TypeDefinitionHandle>> signature) =>
+        public Found GetFunctionPointerType(MethodSignature<Found> signature) =>
             [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(types => types)];
 
-        public ImmutableArray<TypeDefinitionHandle> GetGenericInstantiation(
-            ImmutableArray<TypeDefinitionHandle> genericType, ImmutableArray<ImmutableArray<TypeDefinitionHandle>> typeArguments) =>
+        public Found GetGenericInstantiation(
+            Found genericType, System.Collections.Immutable.ImmutableArray<Found> typeArguments) =>
             [.. genericType, .. typeArguments.SelectMany(types => types)];
 
-        public ImmutableArray<TypeDefinitionHandle> GetGenericMethodParameter(object? genericContext, int index) => [];
+        public Found GetGenericMethodParameter(object? genericContext, int index) => [];
 
-        public ImmutableArray<TypeDefinitionHandle> GetGenericTypeParameter(object? genericContext, int index) => [];
+        public Found GetGenericTypeParameter(object? genericContext, int index) => [];
 
-        public ImmutableArray<TypeDefinitionHandle> GetModifiedType(
-            ImmutableArray<TypeDefinitionHandle> modifier, ImmutableArray<TypeDefinitionHandle> unmodifiedType, bool isRequired) =>
+        public Found GetModifiedType(
+            Found modifier, Found unmodifiedType, bool isRequired) =>
             unmodifiedType;
 
-        public ImmutableArray<TypeDefinitionHandle> GetPinnedType(ImmutableArray<TypeDefinitionHandle> elementType) => elementType;
+        public Found GetPinnedType(Found elementType) => elementType;
 
-        public ImmutableArray<TypeDefinitionHandle> GetPointerType(ImmutableArray<TypeDefinitionHandle> elementType) => elementType;
+        public Found GetPointerType(Found elementType) => elementType;
 
-        public ImmutableArray<TypeDefinitionHandle> GetPrimitiveType(PrimitiveTypeCode typeCode) => [];
+        public Found GetPrimitiveType(PrimitiveTypeCode typeCode) => [];
 
-        public ImmutableArray<TypeDefinitionHandle> GetSZArrayType(ImmutableArray<TypeDefinitionHandle> elementType) => elementType;
+        public Found GetSZArrayType(Found elementType) => elementType;
 
-        public ImmutableArray<TypeDefinitionHandle> GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) =>
+        public Found GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) =>
             [handle];
 
-        public ImmutableArray<TypeDefinitionHandle> GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) =>
+        public Found GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) =>
             [];
 
-        public ImmutableArray<TypeDefinitionHandle> GetTypeFromSpecification(
+        public Found GetTypeFromSpecification(
             MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>
             OfType(reader.GetTypeSpecification(handle).Signature);
     }

@@ -6,7 +6,8 @@ public sealed partial class Player
 {
     private static readonly PortalValue[] OnThePortal =
     [
-        new("uuid", player => player.uniqueInternalId, (player, data, key) => player.uniqueInternalId = data.validatedKeyValue<string>(key)),
+        new("uuid", player => player.uniqueInternalId,
+            (player, data, key) => player.uniqueInternalId = data.validatedKeyValue<string>(key)),
         new("pathway", player => player.pathway, (player, data, key) => player.pathway = Text(data, key)),
         new("ethnicity", player => player.d_ethnicity, (player, data, key) => player.d_ethnicity = Text(data, key)),
         new("birthdate", player => player.ServerBirthdate(), (player, data, key) =>
@@ -29,11 +30,13 @@ public sealed partial class Player
             (player, data, key) => player.hearingIssueHistory = YesOrNo(data, key)),
         new("behaviourIssues", player => ServerBool(player.behaviouralIssues),
             (player, data, key) => player.behaviouralIssues = YesOrNo(data, key)),
-        new("speechIssues", player => ServerBool(player.speechIssues), (player, data, key) => player.speechIssues = YesOrNo(data, key)),
+        new("speechIssues", player => ServerBool(player.speechIssues),
+            (player, data, key) => player.speechIssues = YesOrNo(data, key)),
         new("hearingInNoiseIssues", player => ServerBool(player.hearingInNoiseIssue),
             (player, data, key) => player.hearingInNoiseIssue = YesOrNo(data, key)),
         new("origin", player => player.origin, (player, data, key) => player.origin = Text(data, key)),
-        new("organisation", player => player.organisationId, (player, data, key) => player.organisationId = data.validatedKeyValue<int>(key)),
+        new("organisation", player => player.organisationId,
+            (player, data, key) => player.organisationId = data.validatedKeyValue<int>(key)),
         new("notes", player => player.notes, (player, data, key) => player.notes = Text(data, key)),
     ];
 

@@ -36,7 +36,7 @@ public static class ScreenControl
     /// <summary>The supervisor's set-up should open at the slide after the adult calibration.</summary>
     public static bool returnToCalibrationSetup { get => ToCalibrationSetup.Value; set => ToCalibrationSetup.Value = value; }
 
-    /// <summary>The games play themselves. The automatic players name it as their own; it is kept here, below its readers.</summary>
+    /// <summary>The games play themselves. The automatic players name it as their own; it is kept here, below them.</summary>
     public static bool AutoplayEngaged { get => AutoplayOn.Value; set => AutoplayOn.Value = value; }
 
     /// <summary>

@@ -59,7 +59,8 @@ public sealed class PlayerTests
 
         var read = Player.FromPortal(Json.ParseObject(Json.Write(sent.PortalValues()))!);
 
-        string[] unsent = [nameof(Player.d_DOBDay), nameof(Player.onlineState), nameof(Player.lastTestDate), nameof(Player.lastEvaluation)];
+        string[] unsent =
+            [nameof(Player.d_DOBDay), nameof(Player.onlineState), nameof(Player.lastTestDate), nameof(Player.lastEvaluation)];
         foreach (var field in typeof(Player).GetFields().Where(field => !field.IsStatic && !unsent.Contains(field.Name)))
             Assert.True(Equals(field.GetValue(sent), field.GetValue(read)), $"{field.Name}: {field.GetValue(read)}");
         Assert.Equal((15u, Player.OnlineState.ONLINE), (read.d_DOBDay, read.onlineState));
