@@ -4,20 +4,30 @@ namespace Harklet.Headless;
 public static class Garbage
 {
     /// <summary>
-    /// The least that <paramref name="work"/> allocates in a few runs. On a busy machine the runtime now and then books up
-    /// to a few kilobytes to a thread while it is in native drawing code, where nothing of ours can allocate; work that
-    /// does allocate does so on every run.
+    /// What <paramref name="window"/> allocates in each of several runs, one after the other, after the caller has warmed
+    /// it up. On a busy machine the runtime now and then books up to a few kilobytes to a thread while it is in native
+    /// drawing code, where nothing of ours can allocate; that lands in one window, while work that allocates even once in
+    /// a few windows' time shows in more than one.
     /// </summary>
-    public static long LeastOf(Action work, int runs = 5)
+    public static Windows Over(Action window, int windows = 6)
     {
-        var least = long.MaxValue;
-        for (var run = 0; run < runs && least > 0; run++)
+        var bytes = new long[windows];
+        for (var run = 0; run < windows; run++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            work();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            window();
+            bytes[run] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        return least;
+        return new Windows(bytes);
+    }
+
+    /// <summary>The bytes allocated in each window.</summary>
+    public sealed record Windows(long[] Bytes)
+    {
+        /// <summary>More than one window allocated.</summary>
+        public bool Allocates => Bytes.Count(bytes => bytes > 0) > 1;
+
+        public override string ToString() => $"bytes allocated in each window: {string.Join(", ", Bytes)}";
     }
 }

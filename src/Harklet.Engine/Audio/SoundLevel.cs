@@ -20,4 +20,8 @@ public static class SoundLevel
 
     /// <summary>The level of a gain, or of an amplitude against full scale.</summary>
     public static double OfGain(double gain) => 20 * Math.Log10(gain);
+
+    /// <summary>The gain that moves a sound by the level, worked out in the precision that it is given in.</summary>
+    public static T ToGain<T>(T level) where T : IFloatingPointIeee754<T> =>
+        T.Pow(T.CreateTruncating(10), level / T.CreateTruncating(20));
 }

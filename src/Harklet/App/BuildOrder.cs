@@ -32,18 +32,18 @@ public static class BuildOrder
         new(SceneNames.ChildStep, ChildStepScene.Build),
 
         // Calibration
-        .. PerLanguage(SceneNames.CalibrationObjects, CalibrationScene.Build),
+        .. PerLanguage(SceneNames.CalibrationObjects, language => GameAutoPlayers.Calibration(CalibrationScene.Build(language))),
 
         // The story and the tone game
         new(SceneNames.FirstStory, () => StoryScenes.Intro(LocaleLanguageMapping.getFirstLanguage())),
         .. PerLanguage(SceneNames.HelicopterIntro, StoryScenes.Intro),
-        .. PerLanguage(SceneNames.ToneHelicopterGame, ToneGameScene.Build),
+        .. PerLanguage(SceneNames.ToneHelicopterGame, language => GameAutoPlayers.Tone(ToneGameScene.Build(language))),
         .. PerLanguage(SceneNames.HelicopterOutro, StoryScenes.Outro),
         new(SceneNames.AdultTransition, AdultTransitionScene.Build),
         .. PerLanguage(SceneNames.GameFinishedSatchel, GameFinishedScene.Build),
 
         // The speech game
-        .. PerLanguage(SceneNames.SpeechAnimalHomes, SpeechGameScene.Build),
+        .. PerLanguage(SceneNames.SpeechAnimalHomes, language => GameAutoPlayers.Speech(SpeechGameScene.Build(language))),
 
         // Results
         new(SceneNames.ShareScreen, ShareScene.Build),

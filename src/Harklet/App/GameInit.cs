@@ -1,4 +1,3 @@
-using Harklet.Autoplay;
 using Harklet.HearingTests;
 using Harklet.Screens;
 
@@ -11,7 +10,7 @@ public sealed class GameInit : Component
     {
         Stage.Desktop.CursorVisible = true;
         Stage.Desktop.KeepAwake = true;
-        AutoPlayData.engaged = false;
+        ScreenControl.AutoplayEngaged = false;
         Session.reset();
         ObjectCalibrationGame.attemptedChildLowASEOnce = false;
         ObjectCalibrationGame.attemptedOnce = false;

@@ -1,4 +1,5 @@
 using Harklet.Autoplay;
+using Harklet.Portal;
 
 namespace Harklet.App;
 
@@ -9,6 +10,7 @@ public static class HarkletApp
     public static void Launch(Stage stage, AppOptions options)
     {
         AppOptions.Current = options;
+        Wire();
         Theme.Apply(stage);
         stage.Scenes.Register(BuildOrder.Scenes());
         new Node(nameof(SoundNotice), new SoundNotice()).KeepAcrossScenes();
@@ -16,4 +18,12 @@ public static class HarkletApp
         if (options.AutorunCount > 0)
             new Node("Autorun", new Autorun(options.AutorunCount)).KeepAcrossScenes();
     }
+
+    /// <summary>Hands Core what it takes from the areas above it, for the current stage.</summary>
+    public static void Wire() => AppWiring.Current = new AppWiring
+    {
+        ConnectionCard = ConnectionScreenTemplate.Build,
+        LoginToken = () => LoginAuthentication.Instance.token,
+        MayChangePortalPlayer = (player, loginPromptKey, handler) => PortalAccess.MayChange(player, loginPromptKey, handler),
+    };
 }

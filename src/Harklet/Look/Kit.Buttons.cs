@@ -1,5 +1,3 @@
-using Harklet.Screens;
-
 namespace Harklet.Look;
 
 public static partial class Kit

@@ -1,5 +1,3 @@
-using Harklet.Screens;
-
 namespace Harklet.Portal;
 
 /// <summary>Turns the current session into what the portal is sent. The keys and their order are the portal's format.</summary>
@@ -39,7 +37,7 @@ public sealed class ResultPackager : Component
         ["context"] = session.testLocation,
         ["supervisorSkippedDecade"] = session.supervisorSkippedDecade,
         ["supervisorYear"] = session.supervisorYear,
-        ["supervisorSetupTimestamp"] = SessionOverview.supervisorSetupTimestamp,
+        ["supervisorSetupTimestamp"] = ScreenControl.SupervisorSetupTimestamp,
         ["email"] = player.communicationEmail,
         ["playerName"] = player.d_Name,
         ["pathway"] = player.pathway,

@@ -96,12 +96,12 @@ public sealed class TextLayoutTests
         using var surface = SKSurface.Create(new SKImageInfo(200, 50));
         var canvas = surface.Canvas;
         layout.Draw(canvas, Box, Colour.Black);
-        var garbage = Garbage.LeastOf(() =>
+        var garbage = Garbage.Over(() =>
         {
             for (var i = 0; i < 20; i++)
                 layout.Draw(canvas, Box, Colour.Black.WithAlpha(i / 20f));
         });
-        Assert.Equal(0, garbage);
+        Assert.False(garbage.Allocates, garbage.ToString());
     }
 
     private static TextLayout Set(

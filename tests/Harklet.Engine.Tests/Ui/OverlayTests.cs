@@ -38,9 +38,8 @@ public sealed class OverlayTests : IDisposable
     {
         _host.Step(3);
         _host.Screenshot().Dispose();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _host.Step(10);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var garbage = Garbage.Over(() => _host.Step(10));
+        Assert.False(garbage.Allocates, garbage.ToString());
         Assert.False(_host.Stage.NeedsDrawing);
     }
 

@@ -74,13 +74,13 @@ public sealed class PicturePainterTests : IDisposable
     {
         Frame(Flag, SKRect.Create(100, 100), Colour.Red);
         Frame(Flag, SKRect.Create(100, 100), Colour.Red);
-        var garbage = Garbage.LeastOf(() =>
+        var garbage = Garbage.Over(() =>
         {
             for (var step = 0; step <= 34; step++)
                 Frame(Flag, SKRect.Create(step * 0.3f, 0, 100, 100), Colour.Red);
         });
 
-        Assert.Equal(0, garbage);
+        Assert.False(garbage.Allocates, garbage.ToString());
         Assert.Equal(1, _painter.Cache.Made);
         Assert.Equal([SKColors.Red, SKColors.Black], new[] { At(59, 80), At(60, 80) });
     }

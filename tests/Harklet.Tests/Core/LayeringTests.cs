@@ -1,106 +1,384 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+using System.Text.RegularExpressions;
+using Harklet.App;
+using Found = System.Collections.Immutable.ImmutableArray<System.Reflection.Metadata.TypeDefinitionHandle>;
 
 namespace Harklet.Tests;
 
-public sealed class LayeringTests
+/// <summary>
+/// The app's areas stand in layers, each built only on those below it, and the order is read from the built assembly.
+/// An area is the folder of <c>src/Harklet</c> that a type's source is in; whatever sits in an <c>Unplaced</c> folder is
+/// an area of its own, above all, that nothing may use.
+/// </summary>
+public sealed partial class LayeringTests
 {
-    private const BindingFlags Declared =
-        BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    private static readonly string[] Above = ["Harklet.App", "Harklet.Autoplay", "Harklet.HearingTests", "Harklet.Screens"];
-
-    private static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!)
-        .ToDictionary(code => code.Value, code => code.OperandType);
-
-    /// <summary>
-    /// Core serves the games, the screens and the automatic players, and the app puts them all together, so no type of
-    /// Core may name one of theirs: not in a signature, and not in a method's body, lambdas and iterators included.
-    /// </summary>
-    [Fact]
-    public void Nothing_in_core_uses_the_parts_above_it()
-    {
-        var core = typeof(Session).Assembly.GetTypes().Where(type => type.Namespace == "Harklet.Core");
-
-        var uses = core.SelectMany(type => Uses(type).Where(IsAbove).Select(used => $"{type} uses {used}")).Distinct().ToList();
-
-        Assert.True(uses.Count == 0, string.Join('\n', uses.Order()));
-    }
-
-    private static bool IsAbove(Type type) => Above.Contains(type.Namespace);
-
-    private static IEnumerable<Type> Uses(Type type)
-    {
-        IEnumerable<Type> named = [type.BaseType ?? typeof(object), .. type.GetInterfaces()];
-        foreach (var member in type.GetMembers(Declared))
-        {
-            named = named.Concat(member switch
-            {
-                FieldInfo field => [field.FieldType],
-                PropertyInfo property => [property.PropertyType],
-                EventInfo { EventHandlerType: { } handler } => [handler],
-                MethodBase method => Signature(method).Concat(Body(method).SelectMany(Named)),
-                _ => [],
-            });
-        }
-
-        return named.SelectMany(Parts);
-    }
-
-    private static IEnumerable<Type> Signature(MethodBase method) =>
+    /// <summary>From the bottom up; the areas of one layer do not use each other either.</summary>
+    private static readonly string[][] Layers =
     [
-        .. method.GetParameters().Select(parameter => parameter.ParameterType),
-        .. method is MethodInfo info ? [info.ReturnType] : Type.EmptyTypes,
-        .. method.IsGenericMethod ? method.GetGenericArguments() : Type.EmptyTypes,
+        ["Core"], ["Look"], ["Portal", "Schools"], ["HearingTests"], ["Screens"], ["Autoplay"], ["App"], ["Unplaced"],
     ];
 
-    private static IEnumerable<Type> Named(MemberInfo member) => member switch
+    /// <summary>
+    /// Every link that the compiler leaves in the assembly: base types and interfaces, the types of fields, properties,
+    /// events, parameters, results and locals, attributes, generic constraints and every type, field and method that
+    /// a body names, lambdas and iterators included.
+    /// </summary>
+    [Fact]
+    public void No_area_uses_one_that_is_not_below_it()
     {
-        Type type => [type],
-        FieldInfo field => [field.DeclaringType!, field.FieldType],
-        MethodBase method => [method.DeclaringType!, .. Signature(method)],
-        _ => [],
-    };
+        using var assembly = new BuiltAssembly(typeof(BuildOrder).Assembly.Location);
 
-    /// <summary>The type, what it is an array or a reference of, and its type arguments.</summary>
-    private static IEnumerable<Type> Parts(Type type)
-    {
-        if (type.IsGenericParameter)
-            return [];
-        if (type.HasElementType)
-            return Parts(type.GetElementType()!);
-        return type.IsGenericType ? [type, .. type.GetGenericArguments().SelectMany(Parts)] : [type];
+        var upward = assembly.Links()
+            .Where(link => !IsBelow(assembly.AreaOf(link.Used), assembly.AreaOf(link.User)))
+            .Select(link => $"{assembly.AreaOf(link.User)} {assembly.NameOf(link.User)} uses " +
+                $"{assembly.AreaOf(link.Used)} {assembly.NameOf(link.Used)}")
+            .Distinct()
+            .Order()
+            .ToList();
+
+        Assert.True(upward.Count == 0, string.Join('\n', upward));
     }
 
-    /// <summary>The fields, methods and types that a method's body names.</summary>
-    private static List<MemberInfo> Body(MethodBase method)
+    /// <summary>
+    /// A constant is copied into the code that names it, and leaves no link in the assembly: an enum's member, a const
+    /// field. So the sources are read for the constants of the areas that they may not use.
+    /// </summary>
+    [Fact]
+    public void No_area_names_a_constant_of_one_that_is_not_below_it()
     {
-        var members = new List<MemberInfo>();
-        if (method.GetMethodBody()?.GetILAsByteArray() is not { } il)
-            return members;
+        using var assembly = new BuiltAssembly(typeof(BuildOrder).Assembly.Location);
+        var constants = assembly.Constants().ToList();
 
-        var typeArguments = method.DeclaringType is { IsGenericType: true } owner ? owner.GetGenericArguments() : null;
-        var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
-        for (var at = 0; at < il.Length;)
-        {
-            var code = il[at] == 0xFE ? unchecked((short)(0xFE00 | il[at + 1])) : il[at];
-            at += il[at] == 0xFE ? 2 : 1;
-            var operand = Operands[code];
-            if (operand is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineType or OperandType.InlineTok)
-                members.Add(method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArguments, methodArguments)!);
-            at += operand switch
+        var named = assembly.Sources()
+            .SelectMany(source =>
             {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + (4 * BitConverter.ToInt32(il, at)),
-                _ => 4,
-            };
+                var code = Comment().Replace(File.ReadAllText(source.Path), "");
+                return constants
+                    .Where(constant => !IsBelow(constant.Area, source.Area))
+                    .Where(constant => code.Contains(constant.Written, StringComparison.Ordinal))
+                    .Where(constant => Regex.IsMatch(code, $@"\b{Regex.Escape(constant.Written)}\b"))
+                    .Select(constant =>
+                        $"{source.Area} {Path.GetFileName(source.Path)} names {constant.Area} {constant.Written}");
+            })
+            .Distinct()
+            .Order()
+            .ToList();
+
+        Assert.True(named.Count == 0, string.Join('\n', named));
+    }
+
+    /// <summary>Each type of the app lives in one of the areas, so that none escapes the two checks above.</summary>
+    [Fact]
+    public void Every_type_is_in_an_area()
+    {
+        using var assembly = new BuiltAssembly(typeof(BuildOrder).Assembly.Location);
+        var areas = Layers.SelectMany(layer => layer).ToHashSet();
+
+        var outside = assembly.Types().Where(type => !areas.Contains(assembly.AreaOf(type))).Select(assembly.NameOf).ToList();
+
+        Assert.True(outside.Count == 0, string.Join('\n', outside));
+        Assert.Contains(assembly.Types(), type => assembly.AreaOf(type) == "Unplaced");
+    }
+
+    private static bool IsBelow(string used, string user) => used == user || Rank(used) < Rank(user);
+
+    private static int Rank(string area) => Array.FindIndex(Layers, layer => layer.Contains(area)) is >= 0 and var rank
+        ? rank
+        : throw new InvalidOperationException($"No layer holds '{area}'.");
+
+    [GeneratedRegex(@"//[^\n]*")]
+    private static partial Regex Comment();
+
+    private readonly record struct Link(TypeDefinitionHandle User, TypeDefinitionHandle Used);
+
+    private sealed record Constant(string Area, string Written);
+
+    private sealed record Source(string Area, string Path);
+
+    /// <summary>The assembly's metadata, with its symbols for where each type's source is.</summary>
+    private sealed class BuiltAssembly : IDisposable
+    {
+        // What the compiler records of a type that has no method body to tell its source file by.
+        private static readonly Guid TypeDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
+
+        private readonly PEReader _pe;
+        private readonly MetadataReaderProvider _symbols;
+        private readonly MetadataReader _md;
+        private readonly Dictionary<TypeDefinitionHandle, string> _documents = [];
+        private readonly TypesOfSignatures _signatures;
+
+        public BuiltAssembly(string path)
+        {
+            _pe = new PEReader(File.OpenRead(path));
+            _symbols = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(path, ".pdb")));
+            _md = _pe.GetMetadataReader();
+            _signatures = new TypesOfSignatures(_md);
+            ReadDocuments(_symbols.GetMetadataReader());
         }
 
-        return members;
+        public IEnumerable<TypeDefinitionHandle> Types() =>
+            _md.TypeDefinitions.Where(type => !IsGenerated(type) && _md.GetTypeDefinition(type).GetDeclaringType().IsNil);
+
+        public IEnumerable<Source> Sources() =>
+            _documents.Values.Distinct().Where(path => path.EndsWith(".cs", StringComparison.Ordinal))
+                .Select(path => new Source(AreaOfSource(path), path));
+
+        /// <summary>The area of a type, or of the type that it is declared in.</summary>
+        public string AreaOf(TypeDefinitionHandle type) =>
+            _documents.TryGetValue(Outermost(type), out var path) ? AreaOfSource(path) : "(no source)";
+
+        public string NameOf(TypeDefinitionHandle type)
+        {
+            var definition = _md.GetTypeDefinition(type);
+            var name = _md.GetString(definition.Name);
+            return definition.GetDeclaringType() is { IsNil: false } outer ? $"{NameOf(outer)}.{name}" : name;
+        }
+
+        /// <summary>Every constant, as code outside its type writes it: the type's name, a dot and its own.</summary>
+        public IEnumerable<Constant> Constants() =>
+            from type in _md.TypeDefinitions
+            where !IsGenerated(type)
+            from handle in _md.GetTypeDefinition(type).GetFields()
+            let field = _md.GetFieldDefinition(handle)
+            where field.Attributes.HasFlag(FieldAttributes.Literal)
+            select new Constant(AreaOf(type), $"{_md.GetString(_md.GetTypeDefinition(type).Name)}.{_md.GetString(field.Name)}");
+
+        /// <summary>Each link from a type of the app to another, by the outermost types on each end.</summary>
+        public IEnumerable<Link> Links()
+        {
+            foreach (var handle in _md.TypeDefinitions)
+            {
+                var user = Outermost(handle);
+                if (IsGenerated(user))
+                    continue;
+                foreach (var used in Uses(handle).Select(Outermost).Where(used => used != user && !IsGenerated(used)))
+                    yield return new Link(user, used);
+            }
+        }
+
+        public void Dispose()
+        {
+            _symbols.Dispose();
+            _pe.Dispose();
+        }
+
+        private static string AreaOfSource(string path)
+        {
+            var parts = path.Replace('\\', '/').Split('/');
+            var app = Array.LastIndexOf(parts, "Harklet");
+            if (app < 0 || parts[app - 1] != "src" || app + 2 >= parts.Length)
+                return $"(outside the areas: {path})";
+            return parts.AsSpan(app + 1, parts.Length - app - 2).Contains("Unplaced") ? "Unplaced" : parts[app + 1];
+        }
+
+        private void ReadDocuments(MetadataReader pdb)
+        {
+            foreach (var method in _md.MethodDefinitions)
+            {
+                var debug = pdb.GetMethodDebugInformation(method.ToDebugInformationHandle());
+                var document = debug.Document.IsNil && !debug.SequencePointsBlob.IsNil
+                    ? debug.GetSequencePoints().Select(point => point.Document).FirstOrDefault()
+                    : debug.Document;
+                if (!document.IsNil)
+                    _documents.TryAdd(Outermost(_md.GetMethodDefinition(method).GetDeclaringType()), Name(pdb, document));
+            }
+
+            foreach (var handle in pdb.CustomDebugInformation)
+            {
+                var information = pdb.GetCustomDebugInformation(handle);
+                if (information.Parent.Kind != HandleKind.TypeDefinition || pdb.GetGuid(information.Kind) != TypeDocuments)
+                    continue;
+                var blob = pdb.GetBlobReader(information.Value);
+                var document = MetadataTokens.DocumentHandle(blob.ReadCompressedInteger());
+                _documents.TryAdd(Outermost((TypeDefinitionHandle)information.Parent), Name(pdb, document));
+            }
+        }
+
+        private static string Name(MetadataReader pdb, DocumentHandle document) => pdb.GetString(pdb.GetDocument(document).Name);
+
+        private TypeDefinitionHandle Outermost(TypeDefinitionHandle type)
+        {
+            while (_md.GetTypeDefinition(type).GetDeclaringType() is { IsNil: false } outer)
+                type = outer;
+            return type;
+        }
+
+        // The compiler's own types: the data of array initialisers, the lists behind collection expressions.
+        private bool IsGenerated(TypeDefinitionHandle type) =>
+            _md.GetString(_md.GetTypeDefinition(Outermost(type)).Name).StartsWith('<');
+
+        private IEnumerable<TypeDefinitionHandle> Uses(TypeDefinitionHandle handle)
+        {
+            var type = _md.GetTypeDefinition(handle);
+            IEnumerable<TypeDefinitionHandle> uses = [];
+            if (!type.BaseType.IsNil)
+                uses = uses.Concat(Of(type.BaseType));
+            uses = uses.Concat(type.GetInterfaceImplementations()
+                .SelectMany(implementation => Of(_md.GetInterfaceImplementation(implementation).Interface)));
+            uses = uses.Concat(Attributes(type.GetCustomAttributes())).Concat(Constraints(type.GetGenericParameters()));
+            foreach (var field in type.GetFields().Select(_md.GetFieldDefinition))
+                uses = uses.Concat(_signatures.OfField(field.Signature)).Concat(Attributes(field.GetCustomAttributes()));
+            foreach (var property in type.GetProperties().Select(_md.GetPropertyDefinition))
+                uses = uses.Concat(_signatures.OfMethod(property.Signature)).Concat(Attributes(property.GetCustomAttributes()));
+            foreach (var @event in type.GetEvents().Select(_md.GetEventDefinition))
+                uses = uses.Concat(Of(@event.Type));
+            foreach (var method in type.GetMethods().Select(_md.GetMethodDefinition))
+            {
+                uses = uses.Concat(_signatures.OfMethod(method.Signature))
+                    .Concat(Attributes(method.GetCustomAttributes()))
+                    .Concat(method.GetParameters().SelectMany(p => Attributes(_md.GetParameter(p).GetCustomAttributes())))
+                    .Concat(Constraints(method.GetGenericParameters()))
+                    .Concat(Body(method));
+            }
+
+            return uses;
+        }
+
+        private IEnumerable<TypeDefinitionHandle> Attributes(CustomAttributeHandleCollection attributes) =>
+            attributes.SelectMany(attribute => Of(_md.GetCustomAttribute(attribute).Constructor));
+
+        private IEnumerable<TypeDefinitionHandle> Constraints(GenericParameterHandleCollection parameters) =>
+            parameters.SelectMany(parameter => _md.GetGenericParameter(parameter).GetConstraints())
+                .SelectMany(constraint => Of(_md.GetGenericParameterConstraint(constraint).Type));
+
+        private List<TypeDefinitionHandle> Body(MethodDefinition method)
+        {
+            var uses = new List<TypeDefinitionHandle>();
+            if (method.RelativeVirtualAddress == 0)
+                return uses;
+            var body = _pe.GetMethodBody(method.RelativeVirtualAddress);
+            if (!body.LocalSignature.IsNil)
+                uses.AddRange(_signatures.OfLocals(_md.GetStandaloneSignature(body.LocalSignature).Signature));
+            var il = body.GetILReader();
+            while (il.RemainingBytes > 0)
+            {
+                var code = (int)il.ReadByte();
+                if (code == 0xFE)
+                    code = 0xFE00 | il.ReadByte();
+                var operand = Operands[code];
+                if (operand is OperandType.InlineField or OperandType.InlineMethod
+                    or OperandType.InlineType or OperandType.InlineTok)
+                {
+                    uses.AddRange(Of(MetadataTokens.EntityHandle(il.ReadInt32())));
+                    continue;
+                }
+
+                var skip = operand switch
+                {
+                    OperandType.InlineNone => 0,
+                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                    OperandType.InlineVar => 2,
+                    OperandType.InlineI8 or OperandType.InlineR => 8,
+                    OperandType.InlineSwitch => 4 * il.ReadInt32(),
+                    _ => 4,
+                };
+                il.Offset += skip;
+            }
+
+            return uses;
+        }
+
+        /// <summary>The app's types that a token names, with those of its signature and its owner.</summary>
+        private Found Of(EntityHandle handle) => handle.Kind switch
+        {
+            HandleKind.TypeDefinition => [(TypeDefinitionHandle)handle],
+            HandleKind.TypeSpecification =>
+                _signatures.OfType(_md.GetTypeSpecification((TypeSpecificationHandle)handle).Signature),
+            HandleKind.MethodDefinition when _md.GetMethodDefinition((MethodDefinitionHandle)handle) is var method =>
+                [method.GetDeclaringType(), .. _signatures.OfMethod(method.Signature)],
+            HandleKind.FieldDefinition when _md.GetFieldDefinition((FieldDefinitionHandle)handle) is var field =>
+                [field.GetDeclaringType(), .. _signatures.OfField(field.Signature)],
+            HandleKind.MemberReference when _md.GetMemberReference((MemberReferenceHandle)handle) is var member =>
+                [.. Of(member.Parent), .. _signatures.OfMember(member.Signature)],
+            HandleKind.MethodSpecification when _md.GetMethodSpecification((MethodSpecificationHandle)handle) is var method =>
+                [.. Of(method.Method), .. _signatures.OfInstantiation(method.Signature)],
+            _ => [],
+        };
+
+        private static readonly Dictionary<int, OperandType> Operands = typeof(OpCodes)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(field => (OpCode)field.GetValue(null)!)
+            .ToDictionary(code => code.Value & 0xFFFF, code => code.OperandType);
+    }
+
+    /// <summary>The app's own types in a signature, through arrays, references and type arguments.</summary>
+    private sealed class TypesOfSignatures(MetadataReader md) : ISignatureTypeProvider<Found, object?>
+    {
+        private SignatureDecoder<Found, object?> Decoder => new(this, md, null);
+
+        public Found OfType(BlobHandle blob)
+        {
+            var reader = md.GetBlobReader(blob);
+            return Decoder.DecodeType(ref reader);
+        }
+
+        public Found OfField(BlobHandle blob)
+        {
+            var reader = md.GetBlobReader(blob);
+            return Decoder.DecodeFieldSignature(ref reader);
+        }
+
+        public Found OfMethod(BlobHandle blob)
+        {
+            var reader = md.GetBlobReader(blob);
+            var signature = Decoder.DecodeMethodSignature(ref reader);
+            return [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(types => types)];
+        }
+
+        public Found OfMember(BlobHandle blob) =>
+            md.GetBlobReader(blob).ReadSignatureHeader().Kind == SignatureKind.Field ? OfField(blob) : OfMethod(blob);
+
+        public Found OfLocals(BlobHandle blob)
+        {
+            var reader = md.GetBlobReader(blob);
+            return [.. Decoder.DecodeLocalSignature(ref reader).SelectMany(types => types)];
+        }
+
+        public Found OfInstantiation(BlobHandle blob)
+        {
+            var reader = md.GetBlobReader(blob);
+            return [.. Decoder.DecodeMethodSpecificationSignature(ref reader).SelectMany(types => types)];
+        }
+
+        public Found GetArrayType(Found elementType, ArrayShape shape) => elementType;
+
+        public Found GetByReferenceType(Found elementType) => elementType;
+
+        public Found GetFunctionPointerType(MethodSignature<Found> signature) =>
+            [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(types => types)];
+
+        public Found GetGenericInstantiation(
+            Found genericType, System.Collections.Immutable.ImmutableArray<Found> typeArguments) =>
+            [.. genericType, .. typeArguments.SelectMany(types => types)];
+
+        public Found GetGenericMethodParameter(object? genericContext, int index) => [];
+
+        public Found GetGenericTypeParameter(object? genericContext, int index) => [];
+
+        public Found GetModifiedType(
+            Found modifier, Found unmodifiedType, bool isRequired) =>
+            unmodifiedType;
+
+        public Found GetPinnedType(Found elementType) => elementType;
+
+        public Found GetPointerType(Found elementType) => elementType;
+
+        public Found GetPrimitiveType(PrimitiveTypeCode typeCode) => [];
+
+        public Found GetSZArrayType(Found elementType) => elementType;
+
+        public Found GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) =>
+            [handle];
+
+        public Found GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) =>
+            [];
+
+        public Found GetTypeFromSpecification(
+            MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>
+            OfType(reader.GetTypeSpecification(handle).Signature);
     }
 }

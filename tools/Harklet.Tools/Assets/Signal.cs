@@ -7,14 +7,14 @@ internal static class Signal
 
     public static int Samples(double seconds) => (int)Math.Round(seconds * Mixer.SampleRate);
 
-    public static double Peak(float[] samples) => 20 * Math.Log10(samples.Max(Math.Abs));
+    public static double Peak(float[] samples) => SoundLevel.OfGain(samples.Max(Math.Abs));
 
     public static float[] AtLevel(float[] samples, double level = ReferenceLevel) =>
         Amplify(samples, level - SoundLevel.Of(samples));
 
     public static float[] Amplify(float[] samples, double decibels)
     {
-        var gain = (float)Math.Pow(10, decibels / 20);
+        var gain = (float)SoundLevel.ToGain(decibels);
         return Array.ConvertAll(samples, sample => sample * gain);
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Harklet.HearingTests;
 
 namespace Harklet.Autoplay;
 
@@ -80,7 +79,7 @@ public sealed class DiagnosticsAudioPlayer : Component
 
     private void refreshVolume()
     {
-        audio_L.Volume = audio_R.Volume = Decibels.ToGain(currentDb);
+        audio_L.Volume = audio_R.Volume = SoundLevel.ToGain(currentDb);
         textDB.Text = currentDb.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -3,7 +3,7 @@ using Harklet.HearingTests;
 namespace Harklet.Autoplay;
 
 /// <summary>Answers the balloon game from the list of the run that is being played.</summary>
-public sealed class AutoCalibrationPlayer : Component, IAutoInputMaker
+public sealed class AutoCalibrationPlayer : Component, IAutoInputMaker, ICalibrationAutoPlayer
 {
     public ObjectCalibrationGame? game;
     public List<bool> inputSet = [];

@@ -11,15 +11,13 @@ public static class AutoPlayData
 
     internal const string UsualAnswers = "11111110101010101001011010";
 
-    private static readonly RunLocal<bool> Engaged = new();
-
     private static readonly RunLocal<Dictionary<string, List<bool>>> Lists = new(() =>
         ListsOf(UsualAnswers, UsualAnswers, UsualAnswers, UsualAnswers, "11111110001010101001011010"));
 
     public static IReadOnlyList<string> Keys { get; } = [CalAdult, CalLeft, CalRight, Tone, Speech];
 
     /// <summary>The games play themselves.</summary>
-    public static bool engaged { get => Engaged.Value; set => Engaged.Value = value; }
+    public static bool engaged { get => ScreenControl.AutoplayEngaged; set => ScreenControl.AutoplayEngaged = value; }
 
     /// <summary>A list is replaced, never changed, so that a game under way keeps the one it took.</summary>
     public static Dictionary<string, List<bool>> boolDict { get => Lists.Value; set => Lists.Value = value; }

@@ -80,7 +80,7 @@ public sealed partial class Account
 
     private void CreateCard()
     {
-        var card = ConnectionScreenTemplate.Build();
+        var card = AppWiring.Current.ConnectionCard();
         connectionScreen = card.Require<ConnectionScreen>();
         var layer = new Node("Account Canvas", new Canvas().As(out accountUICanvas), card);
         ConnectionScreenSetActive(false);

@@ -1,7 +1,7 @@
 namespace Harklet.Core;
 
 /// <summary>One tested person. The public fields, in this order, are the format of the player file.</summary>
-public sealed class Player
+public sealed partial class Player
 {
     /// <summary>A question that was not answered.</summary>
     public const string Unanswered = "undefined";
@@ -123,39 +123,6 @@ public sealed class Player
     }
 
     public string ServerBirthdate() => StringExtensions.Date(d_DOBYear, d_DOBMonth, PortalBirthDay);
-
-    /// <summary>The portal's player form, without its empty values. Gives the record an id when it has none.</summary>
-    public JsonMembers DicData()
-    {
-        if (string.IsNullOrEmpty(uniqueInternalId))
-            uniqueInternalId = NewId();
-
-        (string Key, object? Value)[] form =
-        [
-            ("uuid", uniqueInternalId),
-            ("pathway", pathway),
-            ("ethnicity", d_ethnicity),
-            ("birthdate", ServerBirthdate()),
-            ("name", d_Name),
-            ("postalCode", postCode),
-            ("email", communicationEmail),
-            ("school", school),
-            ("cohort", cohort),
-            ("gender", d_gender),
-            ("language", child_story.ToString().ToLowerInvariant()),
-            ("esl", ServerBool(d_esl)),
-            ("hearingIssues", ServerBool(hearingIssueIndication)),
-            ("hearingIssuesHistory", ServerBool(hearingIssueHistory)),
-            ("behaviourIssues", ServerBool(behaviouralIssues)),
-            ("speechIssues", ServerBool(speechIssues)),
-            ("hearingInNoiseIssues", ServerBool(hearingInNoiseIssue)),
-            ("origin", origin),
-            ("organisation", organisationId),
-            ("notes", notes),
-        ];
-        return new(form.Where(entry => entry.Value is not (null or ""))
-            .Select(entry => KeyValuePair.Create(entry.Key, entry.Value)));
-    }
 
     /// <summary>Makes a test the player's latest, unless a later one is known.</summary>
     public void registerTest(string? evaluation, float VMetric, string? testDate, bool increaseTestCount)

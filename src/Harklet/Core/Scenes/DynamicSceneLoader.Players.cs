@@ -1,5 +1,3 @@
-using Harklet.Portal;
-
 namespace Harklet.Core;
 
 // The ways into and out of the player form.
@@ -52,7 +50,7 @@ public sealed partial class DynamicSceneLoader
     /// <summary>Opens the form for a player. A portal player needs a login, and a role that may change players.</summary>
     public void editPlayer(Player selectedPlayer, PlayerFlow fromScene, ILoginHandler? handler)
     {
-        if (selectedPlayer.isOnCloud() && !PortalAccess.MayChange(selectedPlayer, loginPromptKey: "T_UMS_28", handler))
+        if (selectedPlayer.isOnCloud() && !AppWiring.Current.MayChangePortalPlayer(selectedPlayer, "T_UMS_28", handler))
             return;
 
         Player.currentPlayer = selectedPlayer;

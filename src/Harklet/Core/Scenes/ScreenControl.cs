@@ -11,6 +11,8 @@ public static class ScreenControl
     private static readonly RunLocal<bool> FromSessionReview = new();
     private static readonly RunLocal<bool> FromGameEnd = new();
     private static readonly RunLocal<bool> ToCalibrationSetup = new();
+    private static readonly RunLocal<bool> AutoplayOn = new();
+    private static readonly RunLocal<DateTime> SupervisorDoneAt = new();
 
     public enum Message
     {
@@ -33,4 +35,13 @@ public static class ScreenControl
 
     /// <summary>The supervisor's set-up should open at the slide after the adult calibration.</summary>
     public static bool returnToCalibrationSetup { get => ToCalibrationSetup.Value; set => ToCalibrationSetup.Value = value; }
+
+    /// <summary>The games play themselves. The automatic players name it as their own; it is kept here, below them.</summary>
+    public static bool AutoplayEngaged { get => AutoplayOn.Value; set => AutoplayOn.Value = value; }
+
+    /// <summary>
+    /// The local time of this run's last finished supervisor set-up; the earliest date until there is one. The session hub
+    /// names it as its own; it is kept here, where the result package can read it too.
+    /// </summary>
+    public static DateTime SupervisorSetupTimestamp { get => SupervisorDoneAt.Value; set => SupervisorDoneAt.Value = value; }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net.Http.Headers;
-using Harklet.Portal;
 
 namespace Harklet.Core;
 
@@ -33,7 +32,7 @@ public partial class HKConnector : Component
         set => SharedAddress.Value = value;
     }
 
-    private static string Token => LoginAuthentication.Instance.token;
+    private static string Token => AppWiring.Current.LoginToken();
 
     public static string getBaseURL() => AppOptions.Current.PortalAddress is { } address
         ? address.AbsoluteUri.TrimEnd('/') + "/"

@@ -1,5 +1,3 @@
-using Harklet.Autoplay;
-
 namespace Harklet.HearingTests;
 
 /// <summary>The balloon game at the lake, spoken in one language.</summary>
@@ -31,13 +29,11 @@ public static class CalibrationScene
             delayedInstructions = language.Story("calibration-reminder"),
             pauseCurtain = GameParts.PauseCurtain(),
             loadingCurtain = GameParts.LoadingCurtain(),
-            autoPlayer = new AutoCalibrationPlayer(),
         };
-        game.autoPlayer.game = game;
         return new Node("Balloon Game", lake, answers, game.pauseCurtain, game.uiManager.Node, GameParts.DemonstrationMenu(),
             GameParts.Fade(), game.loadingCurtain, gate.Node,
             new Node("Rewards", new AudioSource { Clip = Recordings.Sound("reward-sticker") }, game.rewardManager),
-            new Node("_AutoCalibrationPlayer", new AutoPlayerBase(), game.autoPlayer),
+            new Node(IAutomaticPlayer.CalibrationNodeName),
             // Last, since it lowers the answer panel as soon as it is created.
             new Node("_CalibrationGame", new AudioSource(), new GameDebugOverlay(), game));
     }

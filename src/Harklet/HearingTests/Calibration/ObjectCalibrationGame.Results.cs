@@ -96,8 +96,8 @@ public sealed partial class ObjectCalibrationGame
         Record.usableDB_better = UsableLevel(betterMean);
         Record.usableDB_worse = UsableLevel(worseMean);
         Record.diffDB = Record.usableDB_worse - Record.usableDB_better;
-        Record.diffDB_lin = Decibels.ToGain(Record.diffDB);
-        Record.lin = Decibels.ToGain(Record.usableDB_worse);
+        Record.diffDB_lin = SoundLevel.ToGain(Record.diffDB);
+        Record.lin = SoundLevel.ToGain(Record.usableDB_worse);
     }
 
     /// <returns>Whether a panel went up.</returns>

@@ -120,7 +120,7 @@ public sealed partial class ObjectCalibrationGame
             $"<color=yellow>AdjustedSError: </color>{aSError}");
     }
 
-    private void ApplyLevel() => ListenerVolume = DynamicSceneLoader.trialRun ? DemonstrationVolume : Decibels.ToGain(dB);
+    private void ApplyLevel() => ListenerVolume = DynamicSceneLoader.trialRun ? DemonstrationVolume : SoundLevel.ToGain(dB);
 
     private void Step(float decibels)
     {

@@ -1,5 +1,3 @@
-using Harklet.Autoplay;
-
 namespace Harklet.HearingTests;
 
 /// <summary>
@@ -76,7 +74,8 @@ public sealed partial class ObjectCalibrationGame : Component, DragGameHandler, 
     public AudioSource reminderAudioSource = null!;
     public required Node pauseCurtain;
     public required Node loadingCurtain;
-    public required AutoCalibrationPlayer autoPlayer;
+    /// <summary>Put in with the scene's automatic player, which the app adds.</summary>
+    public ICalibrationAutoPlayer autoPlayer = null!;
     public bool waitingForRightTutorialAnswer;
     public int currentSpotlight;
     public float realTimeSincePause;

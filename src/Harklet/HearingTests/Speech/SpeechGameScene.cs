@@ -1,5 +1,3 @@
-using Harklet.Autoplay;
-
 namespace Harklet.HearingTests;
 
 /// <summary>The animal game: Wrenna's balloon comes down over the meadow, and travels along it from word to word.</summary>
@@ -38,7 +36,7 @@ public static class SpeechGameScene
         meadow.Camera.Node.With(Guide(rig.Stimuli.audioSource, lines)).LocalPosition += FlightStart;
         return new Node("Speech Game", meadow, panel, rig,
             new Node("_GameManager", game.speech, game.testEnder, game),
-            new Node("_AutoPlayer", new AutoPlayerBase(), new AutoBriskSpeechPlayer { game = game }));
+            new Node(IAutomaticPlayer.NodeName));
     }
 
     private static Node Guide(AudioSource voice, List<AudioClip> lines)

@@ -20,7 +20,8 @@ public sealed class EventManager : Component
 
     public delegate void AnswerDelegate(TestType chosenTestId, bool timeOut);
 
-    public delegate void ButtonPressedDelegate(ButtonController button);
+    // Any of the scene's answer buttons, by what every kind of button is.
+    public delegate void ButtonPressedDelegate(Component button);
 
     public delegate void TrialBeganDelegate(TestType chosenTestId);
 
@@ -117,7 +118,7 @@ public sealed class EventManager : Component
         m_GamePaused = false;
     }
 
-    public void ButtonPressed(ButtonController button) => ButtonPressedEvent?.Invoke(button);
+    public void ButtonPressed(Component button) => ButtonPressedEvent?.Invoke(button);
 
     public void AudioTrialComplete() => AudioTrialCompleteEvent?.Invoke();
 

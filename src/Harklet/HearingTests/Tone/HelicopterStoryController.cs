@@ -1,5 +1,3 @@
-using Harklet.Autoplay;
-
 namespace Harklet.HearingTests;
 
 /// <summary>A scene of narration: a character talks for the length of a clip, and the story moves on.</summary>
@@ -33,7 +31,7 @@ public sealed class HelicopterStoryController : Component
     {
         m_Character_to_talk?.talk();
         stimuliPlayer.playClip(narrativeClip, narrativeSNR);
-        if (AutoPlayData.engaged)
+        if (ScreenControl.AutoplayEngaged)
         {
             DynamicSceneLoader.Instance.nextScene();
             return;

@@ -1,5 +1,3 @@
-using Harklet.Autoplay;
-
 namespace Harklet.HearingTests;
 
 /// <summary>The flight over the valley, with the one big button and the binder of rescued animals.</summary>
@@ -60,7 +58,7 @@ public static class ToneGameScene
 
         return new Node("Tone Game", valley, helicopter, controls, rig,
             new Node("_GameManager", game.tone, game.animalTracking, game),
-            new Node("_AutoPlayer", new AutoPlayerBase(), new AutoBriskTonePlayer { game = game }));
+            new Node(IAutomaticPlayer.NodeName));
     }
 
     private static Node Dashboard(out Button button, out Node hand)

@@ -105,34 +105,18 @@ public sealed partial class MockConnection
         hearingIssueIndication = "no",
     };
 
-    private static JsonMembers Record(int id, Player player, string origin, int organisation) => new()
+    private static JsonMembers Record(int id, Player player, string origin, int organisation)
     {
-        ["id"] = id,
-        ["language"] = player.child_story.ToString().ToLowerInvariant(),
-        ["name"] = player.d_Name,
-        ["last_test_date"] = "",
-        ["last_test_result"] = "",
-        ["created"] = Created,
-        ["uuid"] = player.uniqueInternalId,
-        ["pathway"] = player.pathway,
-        ["ethnicity"] = player.d_ethnicity,
-        ["birthdate"] = player.ServerBirthdate(),
-        ["postalCode"] = player.postCode,
-        ["email"] = player.communicationEmail,
-        ["school"] = player.school,
-        ["cohort"] = player.cohort,
-        ["gender"] = player.d_gender,
-        ["esl"] = Player.ServerBool(player.d_esl),
-        ["hearingIssues"] = Player.ServerBool(player.hearingIssueIndication),
-        ["hearingIssuesHistory"] = Player.ServerBool(player.hearingIssueHistory),
-        ["behaviourIssues"] = Player.ServerBool(player.behaviouralIssues),
-        ["speechIssues"] = Player.ServerBool(player.speechIssues),
-        ["hearingInNoiseIssues"] = Player.ServerBool(player.hearingInNoiseIssue),
-        ["notes"] = player.notes,
-        ["origin"] = origin,
-        ["creator"] = Creator,
-        ["organisation"] = organisation,
-    };
+        var record = player.PortalValues();
+        record["id"] = id;
+        record["last_test_date"] = "";
+        record["last_test_result"] = "";
+        record["created"] = Created;
+        record["origin"] = origin;
+        record["creator"] = Creator;
+        record["organisation"] = organisation;
+        return record;
+    }
 
     private static JsonMembers Without(JsonMembers record, string[] keys) =>
         new(record.Where(member => !keys.Contains(member.Key)));

@@ -8,7 +8,7 @@ internal static class PortalAnswers
             ? ReadAll(answer?.validatedKeyValue<object>("Organisation"), data => ReadOrganisation(data, memberships))
             : null;
 
-    public static List<Player>? Players(List<object?>? answer) => ReadAll(answer, ReadPlayer);
+    public static List<Player>? Players(List<object?>? answer) => ReadAll(answer, Player.FromPortal);
 
     private static List<JsonMembers>? Objects(object? value) =>
         value is List<object?> items && items.TrueForAll(item => item is JsonMembers) ? [.. items.Cast<JsonMembers>()] : null;
@@ -52,40 +52,5 @@ internal static class PortalAnswers
         return null;
     }
 
-    private static Player ReadPlayer(JsonMembers data)
-    {
-        var born = DeviceDate.Read(Text(data, "birthdate"));
-        var player = new Player
-        {
-            uniqueInternalId = data.validatedKeyValue<string>("uuid"),
-            pathway = Text(data, "pathway"),
-            d_ethnicity = Text(data, "ethnicity"),
-            d_DOBYear = born.Year,
-            d_DOBMonth = born.Month,
-            d_DOBDay = (uint)born.Day,
-            d_Name = Text(data, "name"),
-            postCode = Text(data, "postalCode"),
-            communicationEmail = Text(data, "email"),
-            school = Text(data, "school"),
-            cohort = Text(data, "cohort"),
-            d_gender = data.validatedKeyValue<int>("gender"),
-            child_story = LocaleLanguageMapping.GetLanguageCode(Text(data, "language")),
-            d_esl = YesOrNo(data, "esl"),
-            hearingIssueIndication = YesOrNo(data, "hearingIssues"),
-            hearingIssueHistory = YesOrNo(data, "hearingIssuesHistory"),
-            behaviouralIssues = YesOrNo(data, "behaviourIssues"),
-            speechIssues = YesOrNo(data, "speechIssues"),
-            hearingInNoiseIssue = YesOrNo(data, "hearingInNoiseIssues"),
-            origin = Text(data, "origin"),
-            organisationId = data.validatedKeyValue<int>("organisation"),
-            notes = Text(data, "notes"),
-            onlineState = Player.OnlineState.ONLINE,
-        };
-        player.setLastTestDate(data);
-        return player;
-    }
-
     private static string Text(JsonMembers data, string key) => data.validatedKeyValue<string>(key) ?? "";
-
-    private static string YesOrNo(JsonMembers data, string key) => Player.AppBool(data.validatedKeyValue<bool?>(key));
 }

@@ -9,7 +9,6 @@ public sealed class SessionOverview : Component
 
     private static readonly RunLocal<bool> PlayerDone = new();
     private static readonly RunLocal<bool> SupervisorDone = new();
-    private static readonly RunLocal<DateTime> SupervisorDoneAt = new();
 
     /// <summary>Whether this run's last set-up was recent enough to be reused when the hub opened.</summary>
     public bool supervisorSetupValid;
@@ -34,7 +33,11 @@ public sealed class SessionOverview : Component
     public static bool supervisorSetupCompleted { get => SupervisorDone.Value; set => SupervisorDone.Value = value; }
 
     /// <summary>The local time of this run's last finished supervisor set-up; the earliest date until there is one.</summary>
-    public static DateTime supervisorSetupTimestamp { get => SupervisorDoneAt.Value; set => SupervisorDoneAt.Value = value; }
+    public static DateTime supervisorSetupTimestamp
+    {
+        get => ScreenControl.SupervisorSetupTimestamp;
+        set => ScreenControl.SupervisorSetupTimestamp = value;
+    }
 
     public bool IsSupervisorValid() => supervisorSetupValid;
 

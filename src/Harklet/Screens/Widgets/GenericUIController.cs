@@ -1,5 +1,3 @@
-using Harklet.Autoplay;
-
 namespace Harklet.Screens;
 
 /// <summary>The navigation buttons of the simple screens.</summary>
@@ -12,7 +10,7 @@ public sealed class GenericUIController : Component
     public void goToMainMenu()
     {
         DynamicSceneLoader.trialRun = false;
-        AutoPlayData.engaged = false;
+        ScreenControl.AutoplayEngaged = false;
         DynamicSceneLoader.Instance.LoadScene(SceneNames.MainMenu, true);
     }
 }

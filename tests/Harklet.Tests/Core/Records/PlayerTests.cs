@@ -27,6 +27,45 @@ public sealed class PlayerTests
             form);
     }
 
+    /// <summary>What the form sends is what a record of the portal's reads back, value by value.</summary>
+    [Fact]
+    public void A_players_portal_values_come_back_as_they_went()
+    {
+        using var app = new HeadlessApp(new(), startUp: false);
+        var sent = new Player
+        {
+            uniqueInternalId = "00000000-0000-4000-8000-000000000007",
+            pathway = "adultTestingChild",
+            d_ethnicity = "Other",
+            d_DOBYear = 2016,
+            d_DOBMonth = 4,
+            d_Name = "Robin",
+            postCode = "2000",
+            communicationEmail = "robin@example.org",
+            school = "Sample School",
+            cohort = "Year 1",
+            d_gender = 2,
+            child_story = LanguageCode.ES_MX,
+            d_esl = "yes",
+            hearingIssueIndication = "no",
+            hearingIssueHistory = "yes",
+            behaviouralIssues = "no",
+            speechIssues = "yes",
+            hearingInNoiseIssue = "no",
+            origin = "app",
+            organisationId = 3,
+            notes = "left-handed",
+        };
+
+        var read = Player.FromPortal(Json.ParseObject(Json.Write(sent.PortalValues()))!);
+
+        string[] unsent =
+            [nameof(Player.d_DOBDay), nameof(Player.onlineState), nameof(Player.lastTestDate), nameof(Player.lastEvaluation)];
+        foreach (var field in typeof(Player).GetFields().Where(field => !field.IsStatic && !unsent.Contains(field.Name)))
+            Assert.True(Equals(field.GetValue(sent), field.GetValue(read)), $"{field.Name}: {field.GetValue(read)}");
+        Assert.Equal((15u, Player.OnlineState.ONLINE), (read.d_DOBDay, read.onlineState));
+    }
+
     [Theory]
     [MemberData(nameof(FileFormatTests.Cultures), MemberType = typeof(FileFormatTests))]
     public void The_summary_follows_the_latest_test(string culture)

@@ -12,6 +12,7 @@ public sealed class SceneFlowTests : IDisposable
 
     public SceneFlowTests()
     {
+        HarkletApp.Wire();
         string[] screens =
         [
             SceneNames.StartUp, SceneNames.MainMenu, SceneNames.SessionOverview, SceneNames.PlayerSetup, SceneNames.SessionSetup,

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Harklet.App;
 using Harklet.Headless;
 using Harklet.Portal;
 using Microsoft.AspNetCore.Builder;
@@ -31,6 +32,7 @@ public sealed class TransportTests : IDisposable
         _server.StartAsync().Wait();
 
         _host = new HeadlessHost(new() { Http = _http });
+        HarkletApp.Wire();
         AppOptions.Current = new() { PortalAddress = new Uri(_server.Urls.Single()), IsDebugBuild = false };
         _connector = Account.Instance.connector;
     }

@@ -66,6 +66,7 @@ public sealed class BackdropTests : SceneFixture
 
         // Long enough for every blink and every width of the rotor to have been drawn once.
         Play(300);
-        Assert.Equal(0, Garbage.LeastOf(() => Play(50)));
+        var garbage = Garbage.Over(() => Play(50));
+        Assert.False(garbage.Allocates, garbage.ToString());
     }
 }

@@ -336,7 +336,8 @@ public sealed class SpeechGameTests
         }
 
         Play(800);
-        Assert.Equal(0, Garbage.LeastOf(() => Play(200)));
+        var garbage = Garbage.Over(() => Play(200));
+        Assert.False(garbage.Allocates, garbage.ToString());
     }
 
     /// <summary>How much the drawing varies over each slot: the spread of its luminance.</summary>

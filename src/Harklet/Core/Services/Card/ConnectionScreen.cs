@@ -16,13 +16,17 @@ public sealed class ConnectionScreen : Component
     public required Node Curtain;
     public required Node LoadingText;
 
+    /// <summary>What a new message and the plain card are coloured: the theme's, which sits above Core.</summary>
+    public required Colour messageColourDefault;
+    public required Colour cardColourDefault;
+
     /// <summary>Whether the account shows the card.</summary>
     public bool isActive;
 
     public void SetMessage(string s)
     {
         Message.Text = s;
-        SetMessageColour(Theme.Navy);
+        SetMessageColour(messageColourDefault);
     }
 
     public void SetMessageColour(Colour colour) => Message.Colour = colour;
@@ -31,7 +35,7 @@ public sealed class ConnectionScreen : Component
 
     public void StatusSetActive(bool value)
     {
-        SetCardColour(Theme.White);
+        SetCardColour(cardColourDefault);
         Status.Node.SetActive(value);
     }
 

@@ -1,5 +1,3 @@
-using Harklet.Screens;
-
 namespace Harklet.HearingTests;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Harklet.Autoplay;
-
 namespace Harklet.HearingTests;
 
 /// <summary>The games' developer buttons, in debug builds and for a player with the test-mode word.</summary>
@@ -21,6 +19,6 @@ public sealed class GameDebugOverlay : Component, IOverlay
         if (backgroundNoise is not null && overlay.Button("Toggle Distractor", height))
             backgroundNoise.SetActive(!backgroundNoise.IsActive);
         if (overlay.Button("Skip Activity", height))
-            Stage.Find<AutoPlayerBase>()?.engaged = true;
+            Stage.Find<IAutomaticPlayer>()?.Engage();
     }
 }

@@ -1,4 +1,4 @@
-namespace Harklet.Screens;
+namespace Harklet.Look;
 
 /// <summary>Dips a button's face onto its shadow when the button goes down.</summary>
 public sealed class ButtonPressAnimation : Component

@@ -1,4 +1,4 @@
-namespace Harklet.Portal;
+namespace Harklet.Core;
 
 /// <summary>A screen that waits for a login.</summary>
 public interface ILoginHandler

@@ -1,6 +1,6 @@
-namespace Harklet.Core;
+namespace Harklet.Look;
 
-internal static class ConnectionScreenTemplate
+public static class ConnectionScreenTemplate
 {
     public static Node Build() => new(
         "Connection Screen",
@@ -29,6 +29,8 @@ internal static class ConnectionScreenTemplate
             Cover = cover,
             Curtain = curtain,
             LoadingText = loading,
+            messageColourDefault = Theme.Navy,
+            cardColourDefault = Theme.White,
         });
 
     private static Node Button(ButtonLook look) => Kit.Button("Button", key: null, look: look).Flexible();

@@ -1,4 +1,4 @@
-namespace Harklet.Core;
+namespace Harklet.App;
 
 /// <summary>
 /// Covers the screen and holds game time still while there is no sound device, so that silence is never scored as misses.
