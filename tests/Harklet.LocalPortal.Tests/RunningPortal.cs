@@ -47,11 +47,16 @@ internal sealed class RunningPortal : IDisposable
 
     public void Stop() => _server.Dispose();
 
-    public async Task LogIn(string username)
+    /// <returns>The token, which later requests carry until the next login or <see cref="Carry"/>.</returns>
+    public async Task<string> LogIn(string username)
     {
         var answer = await Post("access/api/token-auth/", ("username", username), ("password", Password));
-        _http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Token", (string?)answer.Json["token"]);
+        var token = (string)answer.Json["token"]!;
+        Carry(token);
+        return token;
     }
+
+    public void Carry(string token) => _http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Token", token);
 
     public Task<Answer> Get(string path) => Send(HttpMethod.Get, path, null);
 

@@ -7,7 +7,12 @@ namespace Harklet.LocalPortal;
 /// <summary>Every path of the portal, and what becomes of a request that goes wrong.</summary>
 internal sealed class PortalApplication : IHttpApplication<HttpContext>
 {
-    private readonly Dictionary<string, (string Method, Func<Call, Task<Reply>> Answer)> _routes;
+    // A login's form and each path's own are small; only a package or a player can be large, as the app's fields have
+    // no bounds of their own.
+    private const int SmallForm = 16 << 10;
+    private const int LargeForm = 1 << 20;
+
+    private readonly Dictionary<string, Route> _routes;
     private readonly Action<string>? _logError;
 
     public PortalApplication(PortalOptions options, Lazy<AccountsFile> accounts)
@@ -21,20 +26,20 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
         var results = new ResultsApi(logins, roster, archive, options.Clock);
         _routes = new()
         {
-            ["/access/api/token-auth/"] = (HttpMethods.Post, logins.LogIn),
-            ["/access/api/test-auth/"] = (HttpMethods.Get, Now(logins.Test)),
-            ["/access/api/region/"] = (HttpMethods.Get, Now(_ => Reply.RawJson("""{"country_code":null}"""))),
-            ["/portal/players/api/get_organisations"] = (HttpMethods.Get, Now(players.Organisations)),
-            ["/portal/players/api/get_players"] = (HttpMethods.Get, Now(players.OfOrganisation)),
-            ["/portal/players/api/list"] = (HttpMethods.Get, Now(players.List)),
-            ["/portal/players/api/full"] = (HttpMethods.Get, Now(players.Full)),
-            ["/portal/players/api/save"] = (HttpMethods.Post, Now(players.Save)),
-            ["/portal/players/api/add"] = (HttpMethods.Post, Now(players.Add)),
-            ["/portal/players/api/delete"] = (HttpMethods.Post, Now(players.Delete)),
-            ["/results/api/getresult/"] = (HttpMethods.Post, Now(results.Score)),
-            ["/results/api/updateresult/"] = (HttpMethods.Post, Now(results.Score)),
-            ["/results/api/emailresult/"] = (HttpMethods.Post, Now(ResultsApi.Email)),
-            ["/results/api/getversion/"] = (HttpMethods.Post, Now(ResultsApi.Version)),
+            ["/access/api/token-auth/"] = new(HttpMethods.Post, SmallForm, logins.LogIn),
+            ["/access/api/test-auth/"] = Get(logins.Test),
+            ["/access/api/region/"] = Get(_ => Reply.RawJson("""{"country_code":null}""")),
+            ["/portal/players/api/get_organisations"] = Get(players.Organisations),
+            ["/portal/players/api/get_players"] = Get(players.OfOrganisation),
+            ["/portal/players/api/list"] = Get(players.List),
+            ["/portal/players/api/full"] = Get(players.Full),
+            ["/portal/players/api/save"] = Post(LargeForm, players.Save),
+            ["/portal/players/api/add"] = Post(LargeForm, players.Add),
+            ["/portal/players/api/delete"] = Post(SmallForm, players.Delete),
+            ["/results/api/getresult/"] = Post(LargeForm, results.Score),
+            ["/results/api/updateresult/"] = Post(LargeForm, results.Score),
+            ["/results/api/emailresult/"] = Post(LargeForm, ResultsApi.Email),
+            ["/results/api/getversion/"] = Post(SmallForm, ResultsApi.Version),
         };
     }
 
@@ -66,7 +71,7 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
 
         try
         {
-            return await route.Answer(await Call.Read(request));
+            return await route.Answer(await Call.Read(request, route.MostBytes));
         }
         catch (BadHttpRequestException refusal)
         {
@@ -79,5 +84,10 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
         }
     }
 
-    private static Func<Call, Task<Reply>> Now(Func<Call, Reply> answer) => call => Task.FromResult(answer(call));
+    private static Route Get(Func<Call, Reply> answer) => new(HttpMethods.Get, 0, call => Task.FromResult(answer(call)));
+
+    private static Route Post(int mostBytes, Func<Call, Reply> answer) =>
+        new(HttpMethods.Post, mostBytes, call => Task.FromResult(answer(call)));
+
+    private sealed record Route(string Method, int MostBytes, Func<Call, Task<Reply>> Answer);
 }
