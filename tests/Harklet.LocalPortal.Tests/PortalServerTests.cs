@@ -79,6 +79,21 @@ public sealed class PortalServerTests
         Assert.Empty(portal.Errors);
     }
 
+    [Theory]
+    [InlineData("access/api/token-auth/", 20_000)]
+    [InlineData("portal/players/api/delete", 20_000)]
+    [InlineData("results/api/getversion/", 20_000)]
+    [InlineData("results/api/getresult/", 1_100_000)]
+    public async Task Each_paths_body_is_bounded(string path, int letters)
+    {
+        using var portal = new RunningPortal(RunningPortal.Accounts);
+
+        var answer = await portal.Post(path, ("username", new string('x', letters)), ("password", "a guess"));
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.Status);
+        Assert.Empty(portal.Errors);
+    }
+
     [Fact]
     public void A_second_portal_on_one_folder_is_refused_until_the_first_stops()
     {
