@@ -9,7 +9,8 @@ internal sealed class RunningPortal : IDisposable
 {
     public const string Password = "a wren sings";
 
-    private readonly HttpClient _http = new();
+    // A busy machine may take more than the usual second to refuse an oversized body before it is sent.
+    private readonly HttpClient _http = new(new SocketsHttpHandler { Expect100ContinueTimeout = TimeSpan.FromMinutes(1) });
     private readonly Func<PortalOptions, PortalOptions> _options;
     private PortalServer _server;
 
