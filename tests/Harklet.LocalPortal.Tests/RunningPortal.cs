@@ -38,6 +38,8 @@ internal sealed class RunningPortal : IDisposable
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("harklet-portal-").FullName;
 
+    public Uri Address => _server.BaseAddress;
+
     public List<string> Errors { get; } = [];
 
     public void Restart()

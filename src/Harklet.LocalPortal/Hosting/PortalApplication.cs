@@ -1,10 +1,14 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
+using MinDataRate = Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate;
 
 namespace Harklet.LocalPortal;
 
 /// <summary>Every path of the portal, and what becomes of a request that goes wrong.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "The semaphore makes no wait handle, so holds nothing to free.")]
 internal sealed class PortalApplication : IHttpApplication<HttpContext>
 {
     // A login's form and each path's own are small; only a package or a player can be large, as the app's fields have
@@ -12,6 +16,12 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
     private const int SmallForm = 16 << 10;
     private const int LargeForm = 1 << 20;
 
+    // Reading and answering a large form costs some times its size, so only a few are handled at once, and a sender
+    // that dawdles over one loses its place: on loopback a whole package comes in a moment.
+    private const int LargeFormsAtOnce = 4;
+    private static readonly MinDataRate BriskSender = new(bytesPerSecond: 64 << 10, gracePeriod: TimeSpan.FromSeconds(2));
+
+    private readonly SemaphoreSlim _largeForms = new(LargeFormsAtOnce);
     private readonly Dictionary<string, Route> _routes;
     private readonly Action<string>? _logError;
 
@@ -71,7 +81,20 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
 
         try
         {
-            return await route.Answer(await Call.Read(request, route.MostBytes));
+            if (route.MostBytes <= SmallForm || request.ContentLength <= SmallForm)
+                return await route.Answer(await Call.Read(request, route.MostBytes));
+
+            await _largeForms.WaitAsync(request.HttpContext.RequestAborted);
+            try
+            {
+                if (request.HttpContext.Features.Get<IHttpMinRequestBodyDataRateFeature>() is { } rate)
+                    rate.MinDataRate = BriskSender;
+                return await route.Answer(await Call.Read(request, route.MostBytes));
+            }
+            finally
+            {
+                _largeForms.Release();
+            }
         }
         catch (BadHttpRequestException refusal)
         {
