@@ -10,10 +10,10 @@ public sealed record PortalOptions(string DataFolder)
     /// <summary>A file that must exist; when null, <c>accounts.json</c> in the data folder is used if it is there.</summary>
     public string? AccountsFile { get; init; }
 
-    /// <summary>The most sessions kept; past it a new one is refused.</summary>
+    /// <summary>The most sessions kept; past it the oldest anonymous one makes room, or a new one is refused.</summary>
     public int MostSessions { get; init; } = 5_000;
 
-    /// <summary>The most sessions kept of the players of one organisation, or of players who are not on the portal.</summary>
+    /// <summary>The most sessions kept of one organisation, or anonymous ones.</summary>
     public int MostSessionsOfOneOrganisation { get; init; } = 1_000;
 
     /// <summary>Dates a player's latest test, and times the pauses after failed logins.</summary>

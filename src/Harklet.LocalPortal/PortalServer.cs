@@ -15,6 +15,9 @@ namespace Harklet.LocalPortal;
 public sealed class PortalServer : IDisposable
 {
     private const int MaxRequestBytes = 1 << 20;
+
+    // What a connection that waits its turn holds of its body.
+    private const int MaxBufferedBytes = 64 << 10;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
     private readonly FolderLock _folder;
@@ -71,7 +74,11 @@ public sealed class PortalServer : IDisposable
 
     private async Task<KestrelServer> Serve(PortalOptions options, Lazy<AccountsFile> accounts)
     {
-        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
+        var settings = new KestrelServerOptions
+        {
+            AddServerHeader = false,
+            Limits = { MaxRequestBodySize = MaxRequestBytes, MaxRequestBufferSize = MaxBufferedBytes },
+        };
         foreach (var socket in _sockets)
             settings.Listen((IPEndPoint)socket.LocalEndPoint!, listener => listener.Protocols = HttpProtocols.Http1);
 

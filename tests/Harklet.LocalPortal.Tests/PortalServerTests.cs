@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
 
 namespace Harklet.LocalPortal.Tests;
 
@@ -77,6 +79,50 @@ public sealed class PortalServerTests
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, oversized.Status);
         Assert.Equal(HttpStatusCode.OK, (await portal.Post(ResultPath, ("data", Packages.With().ToJsonString()))).Status);
         Assert.Empty(portal.Errors);
+    }
+
+    [Theory]
+    [InlineData("access/api/token-auth/", 20_000)]
+    [InlineData("portal/players/api/delete", 20_000)]
+    [InlineData("results/api/getversion/", 20_000)]
+    [InlineData("results/api/getresult/", 1_100_000)]
+    public async Task Each_paths_body_is_bounded(string path, int letters)
+    {
+        using var portal = new RunningPortal(RunningPortal.Accounts);
+
+        var answer = await portal.Post(path, ("username", new string('x', letters)), ("password", "a guess"));
+
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.Status);
+        Assert.Empty(portal.Errors);
+    }
+
+    [Fact]
+    public async Task Senders_that_dawdle_over_large_forms_do_not_hold_up_a_screening()
+    {
+        using var portal = new RunningPortal(accounts: null);
+        var dawdlers = new List<TcpClient>();
+        try
+        {
+            for (var i = 0; i < 8; i++)
+            {
+                var dawdler = new TcpClient();
+                dawdlers.Add(dawdler);
+                await dawdler.ConnectAsync(portal.Address.Host, portal.Address.Port);
+                var start = $"POST /{ResultPath} HTTP/1.1\r\nHost: portal\r\nContent-Length: 1000000\r\n"
+                    + "Content-Type: multipart/form-data; boundary=b\r\n\r\n--b\r\nContent-Disposition: form-data; name=\"data\"\r\n\r\n";
+                await dawdler.GetStream().WriteAsync(Encoding.ASCII.GetBytes(start + new string('x', 20_000)));
+            }
+
+            // Large enough to wait its turn behind them; they would keep it waiting for minutes if they kept their places.
+            var package = Packages.With().Changed("UserData", "notes", $"\"{new string('n', 20_000)}\"");
+            var answer = await portal.Post(ResultPath, ("data", package.ToJsonString())).WaitAsync(TimeSpan.FromMinutes(1));
+
+            Assert.Equal(HttpStatusCode.OK, answer.Status);
+        }
+        finally
+        {
+            dawdlers.ForEach(dawdler => dawdler.Dispose());
+        }
     }
 
     [Fact]

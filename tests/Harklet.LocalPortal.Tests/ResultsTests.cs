@@ -12,6 +12,7 @@ public sealed class ResultsTests : IDisposable
     [Fact]
     public async Task A_session_keeps_its_id_and_one_file_whatever_it_calls_itself()
     {
+        await _portal.LogIn("olive");
         var package = Packages.With().Changed("UserData", "uniqueInternalId", "\"../../escape\"");
         var first = await Report(package);
         _portal.Restart();
@@ -68,27 +69,46 @@ public sealed class ResultsTests : IDisposable
     }
 
     [Fact]
-    public async Task Past_the_bound_of_an_organisation_or_of_all_a_new_session_is_refused_and_an_old_one_kept()
+    public async Task Past_a_bound_the_oldest_anonymous_session_makes_room_and_only_members_fill_their_share()
     {
         using var portal = new RunningPortal(
-            RunningPortal.Accounts, options => options with { MostSessions = 3, MostSessionsOfOneOrganisation = 2 });
+            RunningPortal.Accounts, options => options with { MostSessions = 4, MostSessionsOfOneOrganisation = 2 });
         var (kept, full) = (HttpStatusCode.OK, HttpStatusCode.InsufficientStorage);
 
-        // Mia is of organisation 1, Leo of 2; a stranger is not on the portal.
-        Assert.Equal([kept, kept, full, kept, full, kept], [
-            await Post("a", "mia"), await Post("b", "mia"), await Post("c", "mia"),
-            await Post("c", "leo"), await Post("d", "a stranger"), await Post("a", "mia"),
+        // A flood without a token, even one that names a player of the portal, is anonymous.
+        Assert.Equal([kept, kept, kept, kept], [
+            await Post("flood 1", "mia"), await Post("flood 2", "a stranger"), await Post("flood 3", "leo"),
+            await Post("screening", "a stranger"),
         ]);
+        Assert.Equal(["flood 3", "screening"], Kept());
+
+        // Olive owns Mia's organisation 1 and observes Leo's 2. A full store drops the anonymous session that came first.
+        await portal.LogIn("olive");
+        Assert.Equal([kept, kept, full, kept, kept], [
+            await Post("a", "mia"), await Post("b", "mia"), await Post("c", "mia"), await Post("a", "mia"),
+            await Post("of leo", "leo"),
+        ]);
+        Assert.Equal(["a", "b", "of leo", "screening"], Kept());
         portal.Restart();
-        Assert.Equal(full, await Post("e", "leo"));
-        Assert.Equal(3, Directory.GetFiles(Path.Combine(portal.Folder, "sessions")).Length);
+        Assert.Equal(kept, await Post("after a restart", "a stranger"));
+        Assert.Equal(["a", "after a restart", "b", "of leo"], Kept());
 
         async Task<HttpStatusCode> Post(string session, string player)
         {
             var package = Packages.With().Changed("UserData", "uniqueInternalId", $"\"{session}\"")
                 .Changed("UserData", "playerId", $"\"{player}\"");
-            return (await portal.Post("results/api/getresult/", ("data", package.ToJsonString()))).Status;
+            var answer = await portal.Post("results/api/getresult/", ("data", package.ToJsonString()));
+            if (answer.Status == kept)
+                Assert.Equal("pass", (string?)answer.Json["evaluation"]);
+            return answer.Status;
         }
+
+        List<string?> Kept() =>
+        [
+            .. Directory.GetFiles(Path.Combine(portal.Folder, "sessions"))
+                .Select(path => (string?)JsonNode.Parse(File.ReadAllText(path))!["UserData"]!["uniqueInternalId"])
+                .Order(StringComparer.Ordinal),
+        ];
     }
 
     private async Task<JsonNode> Report(JsonNode package, string _path = "getresult") =>

@@ -9,7 +9,8 @@ internal sealed class RunningPortal : IDisposable
 {
     public const string Password = "a wren sings";
 
-    private readonly HttpClient _http = new();
+    // A busy machine may take more than the usual second to refuse an oversized body before it is sent.
+    private readonly HttpClient _http = new(new SocketsHttpHandler { Expect100ContinueTimeout = TimeSpan.FromMinutes(1) });
     private readonly Func<PortalOptions, PortalOptions> _options;
     private PortalServer _server;
 
@@ -37,6 +38,8 @@ internal sealed class RunningPortal : IDisposable
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("harklet-portal-").FullName;
 
+    public Uri Address => _server.BaseAddress;
+
     public List<string> Errors { get; } = [];
 
     public void Restart()
@@ -47,11 +50,16 @@ internal sealed class RunningPortal : IDisposable
 
     public void Stop() => _server.Dispose();
 
-    public async Task LogIn(string username)
+    /// <returns>The token, which later requests carry until the next login or <see cref="Carry"/>.</returns>
+    public async Task<string> LogIn(string username)
     {
         var answer = await Post("access/api/token-auth/", ("username", username), ("password", Password));
-        _http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Token", (string?)answer.Json["token"]);
+        var token = (string)answer.Json["token"]!;
+        Carry(token);
+        return token;
     }
+
+    public void Carry(string token) => _http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Token", token);
 
     public Task<Answer> Get(string path) => Send(HttpMethod.Get, path, null);
 

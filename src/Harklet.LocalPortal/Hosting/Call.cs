@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Harklet.LocalPortal;
 
@@ -10,8 +11,24 @@ internal sealed class Call(HttpRequest request, IFormCollection form)
 
     public string? Token => request.Headers.Authorization.ToString().Split(' ') is [TokenScheme, var token] ? token : null;
 
-    public static async Task<Call> Read(HttpRequest request)
+    /// <param name="request">Its form is read whole, so it is bounded first.</param>
+    /// <param name="mostBytes">The most that the body of this request may hold; past it the request is refused with 413.</param>
+    public static async Task<Call> Read(HttpRequest request, int mostBytes)
     {
+        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+            size.MaxRequestBodySize = mostBytes;
+
+        // No path takes more than a few dozen fields, and none takes a file.
+        var shape = new FormOptions
+        {
+            ValueCountLimit = 64,
+            KeyLengthLimit = 64,
+            ValueLengthLimit = mostBytes,
+            MultipartBodyLengthLimit = mostBytes,
+            MultipartHeadersCountLimit = 4,
+            MultipartHeadersLengthLimit = 1_024,
+        };
+        request.HttpContext.Features.Set<IFormFeature>(new FormFeature(request, shape));
         try
         {
             return new Call(request, request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty);
@@ -29,6 +46,10 @@ internal sealed class Call(HttpRequest request, IFormCollection form)
         (HttpMethods.IsGet(request.Method) ? request.Query[name] : form[name]) is [.., { } last] ? last : "";
 
     public string Required(string name) => Optional(name) is { Length: > 0 } value ? value : throw Malformed(name);
+
+    public string Required(string name, int longest) => Required(name) is var value && value.Length <= longest
+        ? value
+        : throw new BadHttpRequestException($"The field '{name}' is longer than {longest} characters.");
 
     public int Integer(string name) =>
         int.TryParse(Required(name), CultureInfo.InvariantCulture, out var value) ? value : throw Malformed(name);

@@ -1,13 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core.Features;
+using MinDataRate = Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate;
 
 namespace Harklet.LocalPortal;
 
 /// <summary>Every path of the portal, and what becomes of a request that goes wrong.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "The semaphore makes no wait handle, so holds nothing to free.")]
 internal sealed class PortalApplication : IHttpApplication<HttpContext>
 {
-    private readonly Dictionary<string, (string Method, Func<Call, Task<Reply>> Answer)> _routes;
+    // A login's form and each path's own are small; only a package or a player can be large, as the app's fields have
+    // no bounds of their own.
+    private const int SmallForm = 16 << 10;
+    private const int LargeForm = 1 << 20;
+
+    // Reading and answering a large form costs some times its size, so only a few are handled at once, and a sender
+    // that dawdles over one loses its place: on loopback a whole package comes in a moment.
+    private const int LargeFormsAtOnce = 4;
+    private static readonly MinDataRate BriskSender = new(bytesPerSecond: 64 << 10, gracePeriod: TimeSpan.FromSeconds(2));
+
+    private readonly SemaphoreSlim _largeForms = new(LargeFormsAtOnce);
+    private readonly Dictionary<string, Route> _routes;
     private readonly Action<string>? _logError;
 
     public PortalApplication(PortalOptions options, Lazy<AccountsFile> accounts)
@@ -21,20 +36,20 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
         var results = new ResultsApi(logins, roster, archive, options.Clock);
         _routes = new()
         {
-            ["/access/api/token-auth/"] = (HttpMethods.Post, logins.LogIn),
-            ["/access/api/test-auth/"] = (HttpMethods.Get, Now(logins.Test)),
-            ["/access/api/region/"] = (HttpMethods.Get, Now(_ => Reply.RawJson("""{"country_code":null}"""))),
-            ["/portal/players/api/get_organisations"] = (HttpMethods.Get, Now(players.Organisations)),
-            ["/portal/players/api/get_players"] = (HttpMethods.Get, Now(players.OfOrganisation)),
-            ["/portal/players/api/list"] = (HttpMethods.Get, Now(players.List)),
-            ["/portal/players/api/full"] = (HttpMethods.Get, Now(players.Full)),
-            ["/portal/players/api/save"] = (HttpMethods.Post, Now(players.Save)),
-            ["/portal/players/api/add"] = (HttpMethods.Post, Now(players.Add)),
-            ["/portal/players/api/delete"] = (HttpMethods.Post, Now(players.Delete)),
-            ["/results/api/getresult/"] = (HttpMethods.Post, Now(results.Score)),
-            ["/results/api/updateresult/"] = (HttpMethods.Post, Now(results.Score)),
-            ["/results/api/emailresult/"] = (HttpMethods.Post, Now(ResultsApi.Email)),
-            ["/results/api/getversion/"] = (HttpMethods.Post, Now(ResultsApi.Version)),
+            ["/access/api/token-auth/"] = new(HttpMethods.Post, SmallForm, logins.LogIn),
+            ["/access/api/test-auth/"] = Get(logins.Test),
+            ["/access/api/region/"] = Get(_ => Reply.RawJson("""{"country_code":null}""")),
+            ["/portal/players/api/get_organisations"] = Get(players.Organisations),
+            ["/portal/players/api/get_players"] = Get(players.OfOrganisation),
+            ["/portal/players/api/list"] = Get(players.List),
+            ["/portal/players/api/full"] = Get(players.Full),
+            ["/portal/players/api/save"] = Post(LargeForm, players.Save),
+            ["/portal/players/api/add"] = Post(LargeForm, players.Add),
+            ["/portal/players/api/delete"] = Post(SmallForm, players.Delete),
+            ["/results/api/getresult/"] = Post(LargeForm, results.Score),
+            ["/results/api/updateresult/"] = Post(LargeForm, results.Score),
+            ["/results/api/emailresult/"] = Post(LargeForm, ResultsApi.Email),
+            ["/results/api/getversion/"] = Post(SmallForm, ResultsApi.Version),
         };
     }
 
@@ -66,7 +81,20 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
 
         try
         {
-            return await route.Answer(await Call.Read(request));
+            if (route.MostBytes <= SmallForm || request.ContentLength <= SmallForm)
+                return await route.Answer(await Call.Read(request, route.MostBytes));
+
+            await _largeForms.WaitAsync(request.HttpContext.RequestAborted);
+            try
+            {
+                if (request.HttpContext.Features.Get<IHttpMinRequestBodyDataRateFeature>() is { } rate)
+                    rate.MinDataRate = BriskSender;
+                return await route.Answer(await Call.Read(request, route.MostBytes));
+            }
+            finally
+            {
+                _largeForms.Release();
+            }
         }
         catch (BadHttpRequestException refusal)
         {
@@ -79,5 +107,10 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
         }
     }
 
-    private static Func<Call, Task<Reply>> Now(Func<Call, Reply> answer) => call => Task.FromResult(answer(call));
+    private static Route Get(Func<Call, Reply> answer) => new(HttpMethods.Get, 0, call => Task.FromResult(answer(call)));
+
+    private static Route Post(int mostBytes, Func<Call, Reply> answer) =>
+        new(HttpMethods.Post, mostBytes, call => Task.FromResult(answer(call)));
+
+    private sealed record Route(string Method, int MostBytes, Func<Call, Task<Reply>> Answer);
 }

@@ -17,12 +17,17 @@ internal sealed class ResultsApi(Logins logins, Roster roster, SessionArchive ar
         var json = call.Required("data");
         var package = Package.Parse(json);
         var player = package.UserData.PlayerId is { } playerId ? Find(playerId) : null;
-        var (id, isNew) = archive.Keep(package.UserData.UniqueInternalId, player?.Organisation, json);
+        var member = logins.Find(call) is { } user && player is not null && user.MayViewPlayersOf(player.Organisation)
+            ? user
+            : null;
+
+        // Anyone may post about any player, so only a member's post counts in the organisation's share.
+        var (id, isNew) = archive.Keep(package.UserData.UniqueInternalId, member is null ? null : player!.Organisation, json);
         var report = new Report(id, Scores.Of(package), ReportTexts.In(package.UserData.SupervisorLanguage));
         try
         {
-            if (logins.Find(call) is { } user && player is not null)
-                roster.Change(player.Uuid, stored => WithLatestTest(stored, user, report, isNew));
+            if (member is not null)
+                roster.Change(player!.Uuid, stored => WithLatestTest(stored, member, report, isNew));
         }
         catch (JsonException)
         {

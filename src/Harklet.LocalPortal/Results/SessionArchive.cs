@@ -7,9 +7,10 @@ namespace Harklet.LocalPortal;
 
 /// <summary>
 /// Keeps the latest package of each session as a file named after the portal's id for it, and after the organisation
-/// of its player when the player is on the portal. Anyone may post a session, so the files are counted: past
-/// <see cref="PortalOptions.MostSessions"/> in all, or <see cref="PortalOptions.MostSessionsOfOneOrganisation"/> of
-/// one organisation (or of none), a new session is refused.
+/// of its player when a member of that organisation posted it. Anyone may post a session, so the files are counted:
+/// past <see cref="PortalOptions.MostSessions"/> in all, or <see cref="PortalOptions.MostSessionsOfOneOrganisation"/>
+/// of one organisation (or of none), the anonymous session posted longest ago makes room. Only an organisation's own
+/// members can fill its share, and past it their new sessions are refused.
 /// </summary>
 internal sealed class SessionArchive(string folder, int most, int mostOfOneOrganisation)
 {
@@ -17,37 +18,42 @@ internal sealed class SessionArchive(string folder, int most, int mostOfOneOrgan
     private const string NoOrganisation = "";
 
     private readonly Lock _gate = new();
-    private Dictionary<string, string>? _organisationOf;
+    private Dictionary<string, Kept>? _index;
     private Dictionary<string, int>? _countOf;
 
     /// <param name="sessionUuid">The app's own id of the session.</param>
-    /// <param name="organisation">That of the session's player, or null when the player is not on the portal.</param>
+    /// <param name="organisation">That of the session's player when one of its members posted it, else null.</param>
     /// <param name="package">As posted.</param>
     /// <returns>The session's id, and whether this is the first package of that session.</returns>
-    /// <exception cref="BadHttpRequestException">507: a new session would pass a bound.</exception>
+    /// <exception cref="BadHttpRequestException">507: a new session of an organisation would pass a bound.</exception>
     public (string Id, bool IsNew) Keep(string sessionUuid, int? organisation, string package)
     {
         // A digest stays the same across restarts without an index, and nothing that was posted can steer the path.
         var id = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(sessionUuid)), 0, IdBytes);
         lock (_gate)
         {
-            var (organisationOf, countOf) = Index();
+            var (index, countOf) = Index();
 
             // A session stays where it was first kept, so that it is counted once.
-            if (organisationOf.TryGetValue(id, out var kept))
+            if (index.TryGetValue(id, out var kept))
             {
-                PrivateFile.Write(PathOf(id, kept), package);
+                PrivateFile.Write(PathOf(id, kept.Organisation), package);
+                index[id] = kept with { Written = DateTime.UtcNow };
                 return (id, false);
             }
 
             var bucket = organisation?.ToString(CultureInfo.InvariantCulture) ?? NoOrganisation;
-            if (organisationOf.Count >= most)
-                throw Full("The portal keeps no more sessions.");
-            if (countOf.GetValueOrDefault(bucket) >= mostOfOneOrganisation)
+            if (bucket != NoOrganisation && countOf.GetValueOrDefault(bucket) >= mostOfOneOrganisation)
                 throw Full("The portal keeps no more sessions of this organisation.");
 
+            while (index.Count >= most || countOf.GetValueOrDefault(bucket) >= mostOfOneOrganisation)
+            {
+                if (!DropOldestAnonymous())
+                    throw Full("The portal keeps no more sessions.");
+            }
+
             PrivateFile.Write(PathOf(id, bucket), package);
-            organisationOf[id] = bucket;
+            index[id] = new Kept(bucket, DateTime.UtcNow);
             countOf[bucket] = countOf.GetValueOrDefault(bucket) + 1;
             return (id, true);
         }
@@ -55,27 +61,45 @@ internal sealed class SessionArchive(string folder, int most, int mostOfOneOrgan
 
     private static BadHttpRequestException Full(string message) => new(message, StatusCodes.Status507InsufficientStorage);
 
-    // ID.json for a player who is not on the portal, ORGANISATION-ID.json for one who is.
+    private bool DropOldestAnonymous()
+    {
+        var (index, countOf) = (_index!, _countOf!);
+        if (countOf.GetValueOrDefault(NoOrganisation) == 0)
+            return false;
+
+        var oldest = index.Where(entry => entry.Value.Organisation == NoOrganisation).MinBy(entry => entry.Value.Written).Key;
+        File.Delete(PathOf(oldest, NoOrganisation));
+        index.Remove(oldest);
+        countOf[NoOrganisation]--;
+        return true;
+    }
+
+    // ID.json for an anonymous session, ORGANISATION-ID.json for one of an organisation.
     private string PathOf(string id, string organisation) =>
         Path.Combine(folder, organisation == NoOrganisation ? $"{id}.json" : $"{organisation}-{id}.json");
 
-    private (Dictionary<string, string> OrganisationOf, Dictionary<string, int> CountOf) Index()
+    private (Dictionary<string, Kept> Index, Dictionary<string, int> CountOf) Index()
     {
-        if (_organisationOf is { } organisationOf && _countOf is { } countOf)
-            return (organisationOf, countOf);
+        if (_index is { } index && _countOf is { } countOf)
+            return (index, countOf);
 
-        (organisationOf, countOf) = ([], []);
-        var files = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json") : [];
-        foreach (var name in files.Select(Path.GetFileNameWithoutExtension))
+        (index, countOf) = ([], []);
+        var files = Directory.Exists(folder) ? new DirectoryInfo(folder).EnumerateFiles("*.json") : [];
+        foreach (var file in files)
         {
-            var (organisation, id) = name!.LastIndexOf('-') is var dash and >= 0
+            var name = Path.GetFileNameWithoutExtension(file.Name);
+            var (organisation, id) = name.LastIndexOf('-') is var dash and >= 0
                 ? (name[..dash], name[(dash + 1)..])
                 : (NoOrganisation, name);
-            organisationOf[id] = organisation;
+            index[id] = new Kept(organisation, file.LastWriteTimeUtc);
             countOf[organisation] = countOf.GetValueOrDefault(organisation) + 1;
         }
 
-        (_organisationOf, _countOf) = (organisationOf, countOf);
-        return (organisationOf, countOf);
+        (_index, _countOf) = (index, countOf);
+        return (index, countOf);
     }
+
+    /// <param name="Organisation">The share that the session counts in.</param>
+    /// <param name="Written">When its latest package came; the anonymous one that came longest ago goes first.</param>
+    private sealed record Kept(string Organisation, DateTime Written);
 }

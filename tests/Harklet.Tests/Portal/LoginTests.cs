@@ -102,6 +102,22 @@ public sealed class LoginTests : IDisposable, ILoginHandler
         Login.Close();
     }
 
+    [Theory]
+    [InlineData(1_024, true)]
+    [InlineData(1_025, false)]
+    [InlineData(100_000, false)]
+    public void A_token_far_longer_than_any_portal_gives_is_a_malformed_login(int length, bool accepted)
+    {
+        _portal.Answer(LoginPath, 200, $$"""{"token": "{{new string('t', length)}}"}""");
+
+        Login.ShowLoginPopup(null);
+        _app.SubmitLogin(TestPortal.Owner, _portal.Password);
+
+        Assert.Equal(accepted, LoginAuthentication.IsLoggedIn());
+        if (!accepted)
+            Assert.Equal(Translator.Text("T_MAIN_112"), Login.authCardController!.errorLabel.Text);
+    }
+
     [Fact]
     public void The_keyboard_alone_logs_in_but_not_with_an_empty_field_or_twice()
     {

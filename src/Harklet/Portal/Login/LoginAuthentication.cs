@@ -13,6 +13,9 @@ public sealed partial class LoginAuthentication : Singleton<LoginAuthentication>
     private const long Unauthorised = 401;
     private const long ServerFailure = 500;
 
+    /// <summary>Many times the length of any token that a portal gives.</summary>
+    private const int LongestToken = 1_024;
+
     public static readonly Colour errorRed = Theme.Maroon;
     public static readonly Colour standardBlue = Theme.Navy;
 
@@ -72,8 +75,9 @@ public sealed partial class LoginAuthentication : Singleton<LoginAuthentication>
     };
 
     // The token goes into every request's headers as it is: a space, a line break or any other character could add
-    // headers of the portal's choosing.
-    private static bool IsPlainHeaderValue(string text) => text.Length > 0 && !text.AsSpan().ContainsAnyExceptInRange('!', '~');
+    // headers of the portal's choosing, and a huge one would weigh on every request after it.
+    private static bool IsPlainHeaderValue(string text) =>
+        text.Length is > 0 and <= LongestToken && !text.AsSpan().ContainsAnyExceptInRange('!', '~');
 
     private static IEnumerator<Wait> loadErrorMsg(Label label, string text, Colour colour)
     {

@@ -68,6 +68,14 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(200, "")]
     [InlineData(200, "[]")]
     [InlineData(200, """{"evaluation": "pass"}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "pass"}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 1e400}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "splendid", "V_metric": 500}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "PASS", "V_metric": 80}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 80, "tin_score": "NaN"}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 80, "sin_score": []}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "fail", "V_metric": 50, "siq_score": -1e30}""")]
+    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 1001}""")]
     public void An_answer_that_cannot_be_used_leaves_the_session_unsent(int status, string body)
     {
         _portal.Answer(ResultPath, status, body);
@@ -83,7 +91,7 @@ public sealed class ResultScreenTests : IDisposable
     public void Values_of_the_wrong_kind_read_as_defaults_and_no_final_report_means_one_slide()
     {
         _portal.Answer(ResultPath, 200, """
-            {"sessionID": 7, "evaluation": "pass", "V_metric": 72.5, "siq_score": null, "tin_score": "NaN", "sin_score": [],
+            {"sessionID": 7, "evaluation": "pass", "V_metric": 72.5, "siq_score": null,
              "siq_valid": "tRUE", "tin_valid": "perhaps", "report_main": 3, "result_text": "Well#done *player*"}
             """);
         Open();
