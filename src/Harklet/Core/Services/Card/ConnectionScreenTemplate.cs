@@ -4,8 +4,9 @@ internal static class ConnectionScreenTemplate
 {
     public static Node Build() => new(
         "Connection Screen",
-        // Most scenes load within a frame, and a dark cover would flicker.
-        new Node("Cover", new Panel { Colour = Theme.Sky.WithAlpha(0.3f), BlocksPointer = true }).As(out var cover),
+        // During a change of scene the stage holds the last page on screen, which says enough: the cover only takes the
+        // pointer, and a tint of its own would flash over every change.
+        new Node("Cover", new Panel { Colour = Colour.Clear, BlocksPointer = true }).As(out var cover),
         // A small tab at the top edge, clear of the pages, whose content starts further down.
         new Node("Loading", new Panel { Colour = Theme.Paper, Radius = Theme.ControlRadius },
                 new Shadow { Colour = Theme.Shade, Offset = new(0, -Theme.Tight / 2) },
