@@ -121,12 +121,14 @@ public sealed class Stage : IDisposable
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
+        var began = Time.Real;
         Ui.LayOut();
         NeedsDrawing = false;
         if (_drawnScene != Scenes.ActiveIndex)
             Guard(this, static stage => stage.Painter.Cache.Rehearse(stage.Screen.Width, stage.Screen.Height, stage.Paint));
         _drawnScene = Scenes.ActiveIndex;
         Paint(canvas);
+        Hold.Drawn(Time.Real - began);
         NeedsDrawing |= Painter.EndFrame();
     }
 

@@ -14,6 +14,7 @@ public sealed class PictureHold : IDisposable
     private readonly Stage _stage;
     private HeldImage? _held;
     private float? _releasedAt;
+    private bool _drawnSinceRelease;
 
     internal PictureHold(Stage stage) => _stage = stage;
 
@@ -44,8 +45,10 @@ public sealed class PictureHold : IDisposable
     /// <summary>The next scene can draw itself: the held picture starts to fade.</summary>
     public void Release()
     {
-        if (_held is not null)
-            _releasedAt ??= _stage.Time.Real;
+        if (_held is null || _releasedAt is not null)
+            return;
+        _releasedAt = _stage.Time.Real;
+        _drawnSinceRelease = false;
     }
 
     public void Dispose() => Drop();
@@ -63,6 +66,18 @@ public sealed class PictureHold : IDisposable
         _stage.Invalidate();
         if (Opacity <= 0)
             Drop();
+    }
+
+    /// <summary>
+    /// The first picture of a new scene can take long to draw, and that time is not the fade's, lest it be over before
+    /// anyone sees it.
+    /// </summary>
+    internal void Drawn(float seconds)
+    {
+        if (_releasedAt is null || _drawnSinceRelease)
+            return;
+        _drawnSinceRelease = true;
+        _releasedAt += seconds;
     }
 
     internal void Draw(SKCanvas canvas) => _held?.Draw(canvas, SKRect.Create(_stage.Screen.Width, _stage.Screen.Height), Opacity);

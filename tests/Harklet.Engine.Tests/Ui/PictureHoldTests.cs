@@ -1,4 +1,6 @@
 using Harklet.Headless;
+using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 
 namespace Harklet.Engine.Tests;
 
@@ -15,7 +17,8 @@ public sealed class PictureHoldTests : IDisposable
             new("Red", () => Page(Red)),
             new("Blue", () => Page(Blue)),
             new("Curtained", () => Page(Blue, new Node("Curtain", new Canvas { SortingOrder = 1 },
-                new HeldPicture { Colour = Colour.White.WithAlpha(0.5f) }))));
+                new HeldPicture { Colour = Colour.White.WithAlpha(0.5f) }))),
+            new("Slow", () => Page(Blue, new SlowToDraw(_host.Clock))));
         _host.Stage.Scenes.Load("Red");
         _host.Step();
     }
@@ -80,6 +83,19 @@ public sealed class PictureHoldTests : IDisposable
     }
 
     [Fact]
+    public void A_first_picture_that_is_slow_to_draw_does_not_eat_the_fade()
+    {
+        Hold.Take();
+        _host.Stage.Scenes.Load("Slow");
+        _host.Step();
+        Hold.Release();
+        _host.Screenshot().Dispose();
+        _host.Step();
+
+        Assert.InRange(Middle().Red, 200, 255);
+    }
+
+    [Fact]
     public void A_second_change_before_the_first_has_faded_holds_what_was_on_screen()
     {
         Hold.Take();
@@ -93,6 +109,19 @@ public sealed class PictureHoldTests : IDisposable
         _host.Stage.Scenes.Load("Red");
         _host.Step();
         Assert.InRange(Middle().Red, halfway.Red - 2, halfway.Red + 2);
+    }
+
+    /// <summary>Takes a second of the clock to draw, the first time.</summary>
+    private sealed class SlowToDraw(FakeTimeProvider clock) : Graphic
+    {
+        private bool _drawn;
+
+        protected internal override void Draw(SKCanvas canvas, Vector2 size, float opacity)
+        {
+            if (!_drawn)
+                clock.Advance(TimeSpan.FromSeconds(1));
+            _drawn = true;
+        }
     }
 
     private static Node Page(Colour colour, params ReadOnlySpan<INodePart?> parts) =>
