@@ -43,6 +43,9 @@ public partial class HeadlessHost : IDisposable
 
     public TimeSpan FrameLength { get; set; } = TimeSpan.FromSeconds(1.0 / 60);
 
+    /// <summary>Raised after every frame, where a window would draw.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>How long, in true time, a request may hold simulated time still before it counts as hanging.</summary>
     public TimeSpan NetworkPatience { get; set; } = TimeSpan.FromSeconds(30);
 
@@ -63,6 +66,7 @@ public partial class HeadlessHost : IDisposable
             PassSound();
             Stage.Frame();
             ThrowErrors();
+            FrameEnded?.Invoke();
         }
     }
 

@@ -32,6 +32,7 @@ public sealed class Stage : IDisposable
         Timers = new TimerList(this);
         Tweens = new TweenList(this);
         _overlay = new Overlay(this);
+        Hold = new PictureHold(this);
     }
 
     /// <summary>Raised after an exception from a callback has been logged; the frame goes on.</summary>
@@ -65,6 +66,9 @@ public sealed class Stage : IDisposable
     public PicturePainter Painter { get; } = new();
 
     public SceneDirector Scenes { get; }
+
+    /// <summary>The last picture of a scene, held over the next while that one gets ready.</summary>
+    public PictureHold Hold { get; }
 
     public IDesktop Desktop => Host.Desktop;
 
@@ -106,6 +110,7 @@ public sealed class Stage : IDisposable
         Timers.Run();
         Routines.Resume(endOfFrame: false);
         Tweens.Advance();
+        Hold.Advance();
         World.RaiseTriggers();
         _overlay.Gather();
         Settle();
@@ -119,12 +124,14 @@ public sealed class Stage : IDisposable
     public void Draw(SKCanvas canvas)
     {
         MakeCurrent();
+        var began = Time.Real;
         Ui.LayOut();
         NeedsDrawing = false;
         if (_drawnScene != Scenes.ActiveIndex)
             Guard(this, static stage => stage.Painter.Cache.Rehearse(stage.Screen.Width, stage.Screen.Height, stage.Paint));
         _drawnScene = Scenes.ActiveIndex;
         Paint(canvas);
+        Hold.Drawn(Time.Real - began);
         NeedsDrawing |= Painter.EndFrame();
     }
 
@@ -150,6 +157,7 @@ public sealed class Stage : IDisposable
         Scenes.EndAll();
         Microphone.Dispose();
         Web.Dispose();
+        Hold.Dispose();
         Painter.Dispose();
     }
 
@@ -169,10 +177,25 @@ public sealed class Stage : IDisposable
         }
     }
 
-    private void Paint(SKCanvas canvas)
+    /// <summary>The scene and any picture held over it, without what is kept across scenes.</summary>
+    internal void PaintScene(SKCanvas canvas)
     {
         World.Draw(canvas);
-        Ui.Draw(canvas);
+        Ui.Draw(canvas, kept: false);
+        Hold.Draw(canvas);
+    }
+
+    private void Paint(SKCanvas canvas)
+    {
+        if (!Hold.IsShown)
+        {
+            World.Draw(canvas);
+            Ui.Draw(canvas);
+            return;
+        }
+
+        PaintScene(canvas);
+        Ui.Draw(canvas, kept: true);
     }
 
     private void MakeCurrent()

@@ -95,10 +95,14 @@ public sealed class UiSystem
 
     internal void Delist(Canvas canvas) => _canvases.Remove(canvas);
 
-    internal void Draw(SKCanvas canvas)
+    /// <summary>Paints the canvases bottom first: only those kept across scenes, or only the others, or all.</summary>
+    internal void Draw(SKCanvas canvas, bool? kept = null)
     {
         foreach (var layer in _canvases)
-            _stage.Guard(layer.Node, canvas, static (node, canvas) => CanvasPainter.Paint(node, canvas));
+        {
+            if (kept is null || IsKept(layer.Node) == kept)
+                _stage.Guard(layer.Node, canvas, static (node, canvas) => CanvasPainter.Paint(node, canvas));
+        }
     }
 
     private void ReadLanguage()
@@ -106,6 +110,13 @@ public sealed class UiSystem
         TextLanguage = Typography.TextLanguageOf(Language);
         RightToLeft = TextLanguage == TextLanguage.Arabic;
         InvalidateLayout();
+    }
+
+    private bool IsKept(Node node)
+    {
+        while (node.Parent is { } parent)
+            node = parent;
+        return node == _stage.Scenes.Kept;
     }
 
     private static Node? HitTest(Node node, Vector2 position)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Harklet.Core;
 
-/// <summary>Every change of scene after start-up: the loading cover, the way back, and the order of the games.</summary>
+/// <summary>
+/// Every change of scene after start-up: the loading cover, the held picture, the way back, and the order of the games.
+/// </summary>
 public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
 {
     /// <summary>The way back, bottom first: scene names, or build indices in decimal.</summary>
@@ -72,6 +74,8 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
         if (!Stage.Scenes.Load(sceneName))
             return false;
 
+        // The page stays until the next one can draw, and then gives way to it: never a bare frame between them.
+        Stage.Hold.Take();
         Account.Instance.ShowConnectionScreen(Account.STANDARD_MESSAGE.LOADING);
         sceneFlowHistory.Add(sceneName);
         StartRoutine(UncoverWhenLoaded(sceneName));
@@ -84,6 +88,7 @@ public sealed partial class DynamicSceneLoader : Singleton<DynamicSceneLoader>
 
         // Whichever scene comes: a later request in the same frame replaces this one.
         yield return Wait.Until(() => !Stage.Scenes.IsLoading);
+        Stage.Hold.Release();
 
         // The new scene may have put a message of its own on the card.
         if (Account.Instance.ShowsLoadingCover)

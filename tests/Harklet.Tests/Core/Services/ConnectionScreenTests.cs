@@ -42,6 +42,37 @@ public sealed class ConnectionScreenTests
     }
 
     [Theory]
+    [InlineData("AU")]
+    [InlineData("SA")]
+    [InlineData("HK")]
+    public void The_loading_tab_shows_with_the_rest_of_the_card_and_any_card_hides_it(string region)
+    {
+        using var app = new HeadlessApp(new() { Region = region });
+        var card = Account.Instance.connectionScreen;
+
+        Account.Instance.ShowConnectionScreen(Account.STANDARD_MESSAGE.LOADING);
+        app.Step();
+        Assert.True(TabIsSeen());
+
+        Account.Instance.ShowNotice("T_UMS_16");
+        app.Step();
+        Assert.True(card.LoadingText.IsShown);
+        Assert.False(TabIsSeen());
+
+        app.Click("Button 0");
+        Assert.False(card.LoadingText.IsShown);
+
+        bool TabIsSeen()
+        {
+            using var with = app.Screenshot();
+            card.LoadingText.SetActive(false);
+            using var without = app.Screenshot();
+            card.LoadingText.SetActive(true);
+            return !with.Pixels.SequenceEqual(without.Pixels);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_button_without_an_action_closes_the_card(bool byKeyboard)

@@ -12,8 +12,8 @@ public sealed class ConnectionScreen : Component
     public int buttonPadding = 80;
     public int buttonPaddingDefault = 180;
     public required Node CardSection;
-    public required Node Cover;
     public required Node Curtain;
+    /// <summary>Shows and hides with the rest of the card; it is seen only while no card is up.</summary>
     public required Node LoadingText;
 
     /// <summary>What a new message and the plain card are coloured: the theme's, which sits above Core.</summary>
@@ -41,14 +41,10 @@ public sealed class ConnectionScreen : Component
 
     public void SetCardColour(Colour colour) => CardSection.Require<Graphic>().Colour = colour;
 
-    /// <summary>
-    /// The loading text is for the cover without a card: over a card it would tell of a wait that is not happening.
-    /// </summary>
     public void CardSectionSetActive(bool val)
     {
         CardSection.SetActive(val);
         Curtain.SetActive(val);
-        LoadingText.SetActive(!val && Cover.IsActive);
     }
 
     public void SetButtonActive(bool value) => buttons.ForEach(button => button.Node.SetActive(value));

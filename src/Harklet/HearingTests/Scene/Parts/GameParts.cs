@@ -8,9 +8,13 @@ public static class GameParts
     private const int MenuOrder = 4;
     private const int FadeOrder = 5;
 
-    /// <summary>Carries the scene's <see cref="UIFadeIn"/>, which covers or clears the scene at this much a second.</summary>
+    /// <summary>
+    /// Carries the scene's <see cref="UIFadeIn"/>, which covers or clears the scene at this much a second. It is made of
+    /// the page before, so the scene opens by turning from that page to this one; closing, it shows nothing of its own,
+    /// and the stage holds the last picture into the next scene.
+    /// </summary>
     public static Node Fade(float speed = 1.4f) =>
-        new("Fade", new Canvas { SortingOrder = FadeOrder }, new Panel { Colour = Theme.Sky }, new UIFadeIn { speed = speed });
+        new("Fade", new Canvas { SortingOrder = FadeOrder }, new HeldPicture(), new UIFadeIn { speed = speed });
 
     /// <summary>
     /// Takes the pointer while the next scene loads. The fade is what hides the scene: a cover of its own would blank one
