@@ -66,7 +66,9 @@ internal sealed class DesktopHost : IDisposable
         {
             var start = Stopwatch.GetTimestamp();
             Frame();
-            if (FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
+
+            // A scene asked for during the frame is built at once, not a frame later.
+            if (!Stage.Scenes.IsLoading && FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
                 Thread.Sleep(spare);
             if (Stage.Time.FrameNumber - _lastDrawnFrame > FramesToRest)
                 SDL_WaitEventTimeout(null, RestMilliseconds);
