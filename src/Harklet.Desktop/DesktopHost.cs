@@ -10,6 +10,9 @@ internal sealed class DesktopHost : IDisposable
     private const int FramesToRest = 60;
     private const int RestMilliseconds = 70;
 
+    /// <summary>The picture of the window's icon.</summary>
+    public const string Icon = "icons/app";
+
     // A shade under a 60 Hz screen's period, so that the screen sets the pace wherever it can.
     private static readonly TimeSpan FrameLength = TimeSpan.FromMilliseconds(16);
 
@@ -21,12 +24,13 @@ internal sealed class DesktopHost : IDisposable
     private readonly InputTranslator _input;
     private volatile bool _closing;
     private long _lastDrawnFrame;
+    private int _shownScene = -1;
 
     public DesktopHost(ProgramOptions options, ILog log)
     {
         _log = log;
         // What is meant for this machine must not leave it by way of a proxy.
-        _http = new SameOriginRedirects(useProxy: options.App.PortalAddress is not { IsLoopback: true });
+        _http = new SameOriginRedirects(useProxy: !options.UsesLocalPortal && options.App.PortalAddress is not { IsLoopback: true });
         _window = new Window(options.Window, options.Graphics);
         _desktop = new SystemDesktop(_window, log);
         _sound = new SoundSystem(log);
@@ -49,6 +53,9 @@ internal sealed class DesktopHost : IDisposable
 
     public int PicturesDrawn { get; private set; }
 
+    /// <summary>Raised with the name of a scene once its first picture is on the screen.</summary>
+    public event Action<string>? SceneShown;
+
     /// <summary>Asked when the window is closed: true ends the run; false leaves it to the app, which may quit later.</summary>
     public Func<bool> MayClose { get; set; } = static () => true;
 
@@ -59,7 +66,9 @@ internal sealed class DesktopHost : IDisposable
         {
             var start = Stopwatch.GetTimestamp();
             Frame();
-            if (FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
+
+            // A scene asked for during the frame is built at once, not a frame later.
+            if (!Stage.Scenes.IsLoading && FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
                 Thread.Sleep(spare);
             if (Stage.Time.FrameNumber - _lastDrawnFrame > FramesToRest)
                 SDL_WaitEventTimeout(null, RestMilliseconds);
@@ -91,11 +100,17 @@ internal sealed class DesktopHost : IDisposable
 
         _window.Show(Stage);
         _lastDrawnFrame = Stage.Time.FrameNumber;
+        if (_shownScene != Stage.Scenes.ActiveIndex)
+        {
+            _shownScene = Stage.Scenes.ActiveIndex;
+            SceneShown?.Invoke(Stage.Scenes.ActiveName);
+        }
+
         if (PicturesDrawn++ > 0)
             return;
 
         _log.Write(LogLevel.Info, $"The window is up, drawn with {_window.Renderer}.");
-        _window.SetIcon(Stage.Assets.Picture("icons/app"));
+        _window.SetIcon(Stage.Assets.Picture(Icon));
     }
 
     private void Handle(in SDL_Event next)

@@ -34,12 +34,40 @@ internal static class Launcher
     private static int Play(ProgramOptions options, DataFolder folder, LogFile log)
     {
         log.Write(LogLevel.Info, $"{AppInfo.Name} {AppInfo.Version} on {RuntimeInformation.OSDescription}");
-        using var portal = options.UsesLocalPortal ? StartPortal(folder, log) : null;
-        var app = options.App with { PortalAddress = portal?.BaseAddress ?? options.App.PortalAddress };
-        using var host = new DesktopHost(options with { DataFolder = folder.Location, App = app }, log)
+
+        // The portal starts beside the window, which takes about as long; only the app needs its address.
+        var portalStart = options.UsesLocalPortal ? Task.Run(() => StartPortal(folder, log)) : null;
+        try
+        {
+            return Play(options, folder, log, portalStart);
+        }
+        finally
+        {
+            // A start that the window's failure overtook ends with the run too.
+            portalStart?.ContinueWith(static start =>
+            {
+                if (start.IsCompletedSuccessfully)
+                    start.Result.Dispose();
+            }).Wait();
+        }
+    }
+
+    private static int Play(ProgramOptions options, DataFolder folder, LogFile log, Task<PortalServer>? portalStart)
+    {
+        using var host = new DesktopHost(options with { DataFolder = folder.Location }, log)
         {
             MayClose = Closing.MayEnd,
         };
+        var picturesBegun = false;
+        host.SceneShown += scene =>
+        {
+            if (scene != SceneNames.MainMenu || picturesBegun)
+                return;
+            picturesBegun = true;
+            WarmUp.Pictures();
+        };
+        var portal = portalStart?.GetAwaiter().GetResult();
+        var app = options.App with { PortalAddress = portal?.BaseAddress ?? options.App.PortalAddress };
 
         // A signal ends the run without asking, since nobody may be there to answer.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);

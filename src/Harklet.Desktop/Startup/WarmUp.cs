@@ -5,17 +5,23 @@ using Harklet.Look;
 namespace Harklet.Desktop;
 
 /// <summary>
-/// Most of a launch goes on loading and compiling libraries at their first use. This uses the slowest of them on other
-/// threads while the window opens. A failure is left to the first real use, which reports it.
+/// Much of a launch goes on loading libraries at their first use. This uses the slowest of them on other threads while
+/// the window opens. A failure is left to the first real use, which reports it.
 /// </summary>
 internal static class WarmUp
 {
     public static void Begin()
     {
-        Apart(() => new AssetLibrary(AssetLibrary.Locate()).PreparePictures());
         Apart(Text);
         Apart(Storage);
+        Apart(FirstPicture);
     }
+
+    /// <summary>
+    /// Parses every picture ahead of the scenes that show them. Begun before the main menu, this slowed it down:
+    /// the menu parses the few that it shows itself, side by side.
+    /// </summary>
+    public static void Pictures() => Apart(() => new AssetLibrary(AssetLibrary.Locate()).PreparePictures());
 
     // Not on the pool, whose few threads the portal and the first requests need.
     private static void Apart(Action work) => Task.Factory.StartNew(
@@ -32,6 +38,9 @@ internal static class WarmUp
             }
         }
     }
+
+    // The first picture of all costs most, in setting up the parser; the app's icon is also the start-up scene's.
+    private static void FirstPicture() => new AssetLibrary(AssetLibrary.Locate()).Picture(DesktopHost.Icon).Prepare();
 
     private static void Storage()
     {

@@ -9,23 +9,29 @@ internal static class BenchTool
 {
     private const string InThisProcess = "--here";
 
-    private static readonly OrderedDictionary<string, Func<IEnumerable<Figure>>> Rows = new()
+    private static readonly OrderedDictionary<string, Func<string[], IEnumerable<Figure>>> Rows = new()
     {
-        ["frame"] = FrameRow.Measure,
-        ["allocation"] = AllocationRow.Measure,
-        ["launch"] = LaunchRow.Measure,
-        ["change"] = SceneChangeRow.Measure,
-        ["rest"] = RestRow.Measure,
-        ["save"] = SaveRow.Measure,
-        ["list"] = ListRow.Measure,
-        ["sound"] = MaskerRow.Measure,
-        ["memory"] = MemoryRow.Measure,
+        ["frame"] = _ => FrameRow.Measure(),
+        ["allocation"] = _ => AllocationRow.Measure(),
+        ["launch"] = _ => LaunchRow.Measure(),
+        ["change"] = part => SceneChangeRow.Measure(part[0]),
+        ["rest"] = _ => RestRow.Measure(),
+        ["save"] = _ => SaveRow.Measure(),
+        ["list"] = _ => ListRow.Measure(),
+        ["sound"] = _ => MaskerRow.Measure(),
+        ["memory"] = _ => MemoryRow.Measure(),
+    };
+
+    // The rows that take a process for each part.
+    private static readonly Dictionary<string, IEnumerable<string>> Parts = new()
+    {
+        ["change"] = SceneChangeRow.Languages,
     };
 
     public static int Run(string[] args) => args switch
     {
         [BareWindow.Argument] => BareWindow.Show(),
-        [InThisProcess, var row] => Print(Rows[row]),
+        [InThisProcess, var row, .. var part] => Print(() => Rows[row](part)),
         _ when args.All(Rows.ContainsKey) => RunApart(args.Length > 0 ? args : Rows.Keys),
         _ => Usage(),
     };
@@ -38,8 +44,11 @@ internal static class BenchTool
         var failures = 0;
         foreach (var row in rows)
         {
-            using var child = ChildProcess.Bench(InThisProcess, row);
-            failures += child.Succeeds() ? 0 : 1;
+            foreach (string[] part in Parts.TryGetValue(row, out var parts) ? parts.Select(part => (string[])[part]) : [[]])
+            {
+                using var child = ChildProcess.Bench([InThisProcess, row, .. part]);
+                failures += child.Succeeds() ? 0 : 1;
+            }
         }
 
         return failures > 0 ? 1 : 0;

@@ -8,7 +8,7 @@ public sealed class DrawnApp : HeadlessApp
 {
     private readonly SKCanvas _canvas;
 
-    public DrawnApp()
+    public DrawnApp(HeadlessAppOptions? options = null) : base(options)
     {
         Stage.Assets.PreparePictures();
         Pixels = Screenshot();

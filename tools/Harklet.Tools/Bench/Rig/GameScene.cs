@@ -20,7 +20,7 @@ public sealed record GameScene(string Title, string Name)
     ];
 
     /// <summary>Makes the current session that of a child whose set-up is done, which is all that any scene needs.</summary>
-    public static void BeginSession()
+    public static void BeginSession(LanguageCode language = LanguageCode.EN_AU)
     {
         Session.reset();
         var session = Session.Instance;
@@ -28,7 +28,7 @@ public sealed record GameScene(string Title, string Name)
         session.calculatedAge = 8;
         (session.calibration.lin, session.calibration.speech_adult_average) = (0.2f, -57);
         ScreenControl.callibrationScreen = ScreenControl.Child;
-        DynamicSceneLoader.Instance.selectStoryLocal("Brisk", nameof(LanguageCode.EN_AU));
+        DynamicSceneLoader.Instance.selectStoryLocal("Brisk", language.ToString());
     }
 
     /// <summary>Opens the scene in a new session, with a child playing it.</summary>

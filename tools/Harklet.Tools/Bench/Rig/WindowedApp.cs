@@ -17,6 +17,7 @@ internal static class WindowedApp
         var options = new ProgramOptions(folder.Location) { App = new AppOptions { PortalAddress = portal.BaseAddress } };
         var log = new MemoryLog();
         WarmUp.Begin();
+        WarmUp.Pictures();
         using var host = new DesktopHost(options, log);
         HarkletApp.Launch(host.Stage, options.App);
 

@@ -16,7 +16,16 @@ internal static class MemoryRow
         using var program = ChildProcess.Harklet(folder.Location, "--graphics", "software", "--autorun", $"{Screenings}");
         List<double> sizes = [];
         while (!program.Process.WaitForExit(Interval))
-            sizes.Add(Megabytes(program));
+        {
+            // The run may end between the wait and the reading.
+            try
+            {
+                sizes.Add(Megabytes(program));
+            }
+            catch (InvalidOperationException) when (program.Process.HasExited)
+            {
+            }
+        }
         if (!program.Succeeds())
             throw new InvalidOperationException("The scripted run failed.");
 

@@ -1,0 +1,42 @@
+using System.Reflection;
+using System.Reflection.PortableExecutable;
+
+namespace Harklet.Desktop.Tests;
+
+public sealed class AheadOfTimeTests
+{
+    [AheadOfTimeFact]
+    public void Every_assembly_beside_the_program_that_run_starts_is_compiled_ahead_of_time()
+    {
+        // Where ./run builds the program; a launch that compiled all this code at run time took six times a bare window.
+        var folder = Path.Combine(AssetLibrary.Locate(), "..", "artifacts", "bin", "Harklet.Desktop", "release");
+        var assemblies = Directory.GetFiles(folder, "*.dll").Where(HasCode).Select(Path.GetFileName).ToList();
+
+        Assert.Contains("Harklet.Desktop.dll", assemblies);
+        Assert.Contains("SkiaSharp.dll", assemblies);
+        Assert.Equal([], assemblies.Where(name => !IsCompiled(Path.Combine(folder, name!))));
+    }
+
+    private static bool HasCode(string path)
+    {
+        using var reader = new PEReader(File.OpenRead(path));
+        return reader.HasMetadata;
+    }
+
+    private static bool IsCompiled(string path)
+    {
+        using var reader = new PEReader(File.OpenRead(path));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+    }
+}
+
+/// <summary>A Release build on Linux is compiled ahead of time; anywhere else the code is compiled at run time.</summary>
+public sealed class AheadOfTimeFactAttribute : FactAttribute
+{
+    public AheadOfTimeFactAttribute()
+    {
+        var configuration = typeof(AheadOfTimeTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>();
+        if (!OperatingSystem.IsLinux() || configuration?.Configuration != "Release")
+            Skip = "only a Release build on Linux is compiled ahead of time";
+    }
+}
