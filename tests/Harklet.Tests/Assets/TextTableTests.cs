@@ -19,7 +19,10 @@ public sealed partial class TextTableTests : IDisposable
     [Fact]
     public void The_table_holds_just_the_keys_that_the_code_uses()
     {
-        var written = Directory.EnumerateFiles(Path.Combine(Assets, "..", "src", "Harklet"), "*.cs", SearchOption.AllDirectories)
+        string[] app = ["", ".Core", ".Look", ".Portal", ".Schools", ".HearingTests", ".Screens", ".Autoplay", ".Unplaced"];
+        var written = app
+            .SelectMany(project => Directory.EnumerateFiles(
+                Path.Combine(Assets, "..", "src", "Harklet" + project), "*.cs", SearchOption.AllDirectories))
             .SelectMany(file => WholeKey().Matches(File.ReadAllText(file))).Select(match => match.Value);
         var regions = LocaleLanguageMapping.localisationLanguageMap.Keys.Where(code => code.Length == 2);
         string[] used =

@@ -4,23 +4,118 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
-using Harklet.App;
 using Found = System.Collections.Immutable.ImmutableArray<System.Reflection.Metadata.TypeDefinitionHandle>;
 
 namespace Harklet.Tests;
 
 /// <summary>
-/// The app's areas stand in layers, each built only on those below it, and the order is read from the built assembly.
-/// An area is the folder of <c>src/Harklet</c> that a type's source is in; whatever sits in an <c>Unplaced</c> folder is
-/// an area of its own, above all, that nothing may use.
+/// The app's areas stand in layers, each a project built only on those below it. The projects' references hold the
+/// order for the compiler; the built assemblies are read as well, for what a project file does not show. An area is the
+/// folder that a type's source is in: <c>src/Harklet.NAME</c>, or <c>src/Harklet/App</c> for the App; the components
+/// that nothing places build apart in <c>src/Harklet.Unplaced</c>, above all, and nothing that runs uses them.
 /// </summary>
 public sealed partial class LayeringTests
 {
     /// <summary>From the bottom up; the areas of one layer do not use each other either.</summary>
     private static readonly string[][] Layers =
     [
-        ["Core"], ["Look"], ["Portal", "Schools"], ["HearingTests"], ["Screens"], ["Autoplay"], ["App"], ["Unplaced"],
+        ["Engine"], ["Core"], ["Look"], ["Portal", "Schools"], ["HearingTests"], ["Screens"], ["Autoplay"], ["App"],
+        ["Unplaced"],
     ];
+
+    /// <summary>The app's areas, each with its project; the engine stands apart and has its own tests.</summary>
+    private static readonly Dictionary<string, string> Projects = new()
+    {
+        ["Core"] = "Harklet.Core",
+        ["Look"] = "Harklet.Look",
+        ["Portal"] = "Harklet.Portal",
+        ["Schools"] = "Harklet.Schools",
+        ["HearingTests"] = "Harklet.HearingTests",
+        ["Screens"] = "Harklet.Screens",
+        ["Autoplay"] = "Harklet.Autoplay",
+        ["App"] = "Harklet",
+        ["Unplaced"] = "Harklet.Unplaced",
+    };
+
+    private static readonly Dictionary<string, string> AreaOfProject =
+        Projects.Append(new("Engine", "Harklet.Engine")).ToDictionary(pair => pair.Value, pair => pair.Key);
+
+    /// <summary>The app's projects, without the unplaced components, which are not part of it.</summary>
+    public static IEnumerable<Assembly> AppAssemblies() =>
+        Projects.Where(pair => pair.Key != "Unplaced").Select(pair => Assembly.Load(pair.Value));
+
+    private static IEnumerable<Assembly> AllAssemblies() => Projects.Values.Select(Assembly.Load);
+
+    /// <summary>
+    /// The references that each project file names, and those that its built assembly keeps, point only down: the
+    /// first is what the compiler holds, the second what a reference brought in some other way would show.
+    /// </summary>
+    [Fact]
+    public void Each_project_references_only_the_projects_below_it()
+    {
+        var upward = Projects.SelectMany(pair =>
+        {
+            var (area, project) = (pair.Key, pair.Value);
+            var named = ProjectReferences(ProjectFile(project)).Select(Path.GetFileNameWithoutExtension).Select(name => name!);
+            var kept = Assembly.Load(project).GetReferencedAssemblies().Select(name => name.Name!)
+                .Where(name => name.StartsWith("Harklet", StringComparison.Ordinal));
+            return named.Select(name => ("its project file", name)).Concat(kept.Select(name => ("its assembly", name)))
+                .Where(reference => !AreaOfProject.TryGetValue(reference.name, out var used) || !IsBelow(used, area) || used == area)
+                .Select(reference => $"{project}: {reference.Item1} references {reference.name}");
+        }).Distinct().Order().ToList();
+
+        Assert.True(upward.Count == 0, string.Join('\n', upward));
+        Assert.Equal(["Harklet.Engine"], ProjectReferences(ProjectFile("Harklet.Core")).Select(Path.GetFileNameWithoutExtension));
+    }
+
+    /// <summary>The program, its tests' host and every layer build without the unplaced components, however far down.</summary>
+    [Fact]
+    public void Nothing_that_runs_builds_on_the_unplaced_components()
+    {
+        var running = Directory.GetDirectories(Path.Combine(Repository, "src"))
+            .Select(folder => Path.Combine(folder, Path.GetFileName(folder) + ".csproj"))
+            .Where(File.Exists)
+            .Where(file => Path.GetFileNameWithoutExtension(file) != "Harklet.Unplaced")
+            .ToList();
+        Assert.Contains(running, file => file.EndsWith("Harklet.Desktop.csproj", StringComparison.Ordinal));
+
+        var reaching = running.Where(file => Reached(file).Contains("Harklet.Unplaced")).Select(Path.GetFileName).ToList();
+
+        Assert.True(reaching.Count == 0, string.Join('\n', reaching));
+    }
+
+    private static HashSet<string> Reached(string project)
+    {
+        var reached = new HashSet<string>();
+        var next = new Queue<string>([project]);
+        while (next.TryDequeue(out var file))
+        {
+            foreach (var reference in ProjectReferences(file))
+            {
+                if (reached.Add(Path.GetFileNameWithoutExtension(reference)))
+                    next.Enqueue(reference);
+            }
+        }
+
+        return reached;
+    }
+
+    private static IEnumerable<string> ProjectReferences(string project) =>
+        System.Xml.Linq.XDocument.Load(project).Descendants("ProjectReference")
+            .Select(reference => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(project)!,
+                reference.Attribute("Include")!.Value.Replace('\\', '/'))));
+
+    private static string ProjectFile(string project) => Path.Combine(Repository, "src", project, project + ".csproj");
+
+    private static string Repository { get; } = FindRepository();
+
+    private static string FindRepository()
+    {
+        var folder = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(folder, "Harklet.slnx")))
+            folder = Path.GetDirectoryName(folder) ?? throw new InvalidOperationException("No repository above the tests.");
+        return folder;
+    }
 
     /// <summary>
     /// Every link that the compiler leaves in the assembly: base types and interfaces, the types of fields, properties,
@@ -30,15 +125,15 @@ public sealed partial class LayeringTests
     [Fact]
     public void No_area_uses_one_that_is_not_below_it()
     {
-        using var assembly = new BuiltAssembly(typeof(BuildOrder).Assembly.Location);
-
-        var upward = assembly.Links()
+        var upward = AllAssemblies().SelectMany(built =>
+        {
+            using var assembly = new BuiltAssembly(built.Location);
+            return assembly.Links()
             .Where(link => !IsBelow(assembly.AreaOf(link.Used), assembly.AreaOf(link.User)))
             .Select(link => $"{assembly.AreaOf(link.User)} {assembly.NameOf(link.User)} uses " +
                 $"{assembly.AreaOf(link.Used)} {assembly.NameOf(link.Used)}")
-            .Distinct()
-            .Order()
-            .ToList();
+                .ToList();
+        }).Distinct().Order().ToList();
 
         Assert.True(upward.Count == 0, string.Join('\n', upward));
     }
@@ -50,10 +145,10 @@ public sealed partial class LayeringTests
     [Fact]
     public void No_area_names_a_constant_of_one_that_is_not_below_it()
     {
-        using var assembly = new BuiltAssembly(typeof(BuildOrder).Assembly.Location);
-        var constants = assembly.Constants().ToList();
+        var assemblies = AllAssemblies().Select(built => new BuiltAssembly(built.Location)).ToList();
+        var constants = assemblies.SelectMany(assembly => assembly.Constants()).ToList();
 
-        var named = assembly.Sources()
+        var named = assemblies.SelectMany(assembly => assembly.Sources())
             .SelectMany(source =>
             {
                 var code = Comment().Replace(File.ReadAllText(source.Path), "");
@@ -67,21 +162,25 @@ public sealed partial class LayeringTests
             .Distinct()
             .Order()
             .ToList();
+        assemblies.ForEach(assembly => assembly.Dispose());
 
         Assert.True(named.Count == 0, string.Join('\n', named));
     }
 
-    /// <summary>Each type of the app lives in one of the areas, so that none escapes the two checks above.</summary>
+    /// <summary>Each type is built from its own project's folder, so that none escapes the checks above.</summary>
     [Fact]
-    public void Every_type_is_in_an_area()
+    public void Every_type_is_in_the_area_of_its_project()
     {
-        using var assembly = new BuiltAssembly(typeof(BuildOrder).Assembly.Location);
-        var areas = Layers.SelectMany(layer => layer).ToHashSet();
+        var elsewhere = Projects.SelectMany(pair =>
+        {
+            using var assembly = new BuiltAssembly(Assembly.Load(pair.Value).Location);
+            var types = assembly.Types().ToList();
+            Assert.NotEmpty(types);
+            return types.Where(type => assembly.AreaOf(type) != pair.Key)
+                .Select(type => $"{pair.Value}: {assembly.NameOf(type)} is in {assembly.AreaOf(type)}").ToList();
+        }).ToList();
 
-        var outside = assembly.Types().Where(type => !areas.Contains(assembly.AreaOf(type))).Select(assembly.NameOf).ToList();
-
-        Assert.True(outside.Count == 0, string.Join('\n', outside));
-        Assert.Contains(assembly.Types(), type => assembly.AreaOf(type) == "Unplaced");
+        Assert.True(elsewhere.Count == 0, string.Join('\n', elsewhere));
     }
 
     private static bool IsBelow(string used, string user) => used == user || Rank(used) < Rank(user);
@@ -169,10 +268,12 @@ public sealed partial class LayeringTests
         private static string AreaOfSource(string path)
         {
             var parts = path.Replace('\\', '/').Split('/');
-            var app = Array.LastIndexOf(parts, "Harklet");
-            if (app < 0 || parts[app - 1] != "src" || app + 2 >= parts.Length)
+            var src = Array.LastIndexOf(parts, "src");
+            if (src < 0 || src + 2 >= parts.Length)
                 return $"(outside the areas: {path})";
-            return parts.AsSpan(app + 1, parts.Length - app - 2).Contains("Unplaced") ? "Unplaced" : parts[app + 1];
+            if (parts[src + 1] == "Harklet")
+                return parts[src + 2] == "App" && src + 3 < parts.Length ? "App" : $"(outside the areas: {path})";
+            return AreaOfProject.TryGetValue(parts[src + 1], out var area) ? area : $"(outside the areas: {path})";
         }
 
         private void ReadDocuments(MetadataReader pdb)

@@ -1,65 +1,58 @@
 using Harklet.App;
 using Harklet.Autoplay;
 using Harklet.HearingTests;
-using Harklet.Screens;
 using Harklet.Testing;
 
 namespace Harklet.Tests;
 
 public sealed class PlacementTests
 {
-    /// <summary>
-    /// Components that no scene builds and no code adds during play. They keep to the Unplaced folders, but for
-    /// <see cref="CalibrationLoop"/>, whose nested enum names the ear that the calibration measures.
-    /// </summary>
-    private static readonly Type[] Unplaced =
-    [
-        typeof(AudioFieldReview), typeof(ButtonTest), typeof(DBIncrease),
-        typeof(ActivateOnForceLanguage), typeof(Button_SkipToStory), typeof(DataEntry), typeof(DemoUIController),
-        typeof(CalibrationLoop),
-        typeof(ButtonController), typeof(FadeSoundIn), typeof(IdleBehaviour), typeof(NoisePlay), typeof(PlayAudioAndProceed),
-        typeof(TestManager), typeof(WorldObjectTester),
-
-        // Reactions
-        typeof(CamSwitch), typeof(FeedBack_CharacterActions), typeof(FeedBack_CharactersWalk), typeof(FeedBack_FadeIn),
-        typeof(FeedBack_FadeOut), typeof(FeedBack_GroceryPack), typeof(FeedBack_LowerVolume), typeof(FeedBack_MountainItem),
-        typeof(FeedBack_ObjectJump), typeof(FeedBack_ShutMusic), typeof(FeedBack_ToggleObject), typeof(FeedBacl_BigRedFlies),
-        typeof(Feedback_BirdPhoto), typeof(Feedback_EnablePause), typeof(Feedback_LightsLock), typeof(Feedback_LightsLockAll),
-        typeof(ScreenEffects),
-
-        // Scenery
-        typeof(Advance), typeof(AspectRatioFOV), typeof(BoatMovement), typeof(CamEffects), typeof(CameraSorting),
-        typeof(CarAdvance), typeof(CarShake), typeof(Claxon), typeof(CursorControl), typeof(FadeIn), typeof(FakeButtonPress),
-        typeof(FlyInCircle), typeof(GenerateProps), typeof(GlobeController), typeof(Jumpy), typeof(KillAfter),
-        typeof(MountainController), typeof(OffsetAudio), typeof(RoadGapController), typeof(StickerSnatchEngine),
-        typeof(TerrainCameraComboController), typeof(TextFade), typeof(TextureMove), typeof(TileController),
-        typeof(TitleCamera), typeof(TitleEnd), typeof(TrunkBehaviour), typeof(WheelController), typeof(turnRendererOn),
-
-        // Screens
-        typeof(CustomToggle), typeof(Deactivate), typeof(DeviceTypeIdentifier), typeof(DropdownFixer), typeof(LockControl),
-        typeof(RegionEnabled), typeof(Sidebar), typeof(SidebarButton), typeof(TabNav), typeof(WebsiteButton),
-    ];
+    // Both checks ask the same long walk of every scene, so it is taken once.
+    private static readonly Lazy<Task<HashSet<Type>>> Placed = new(PlacedTypes);
 
     /// <summary>
     /// Every scene, in every language, is built and started, with the cards that are built only when asked for; the
-    /// scripted run then plays a screening, for what code adds during play. A component that none of it puts on a node,
-    /// nor any that derives from it, is unplaced, and the list above changes only on purpose.
+    /// scripted run then plays a screening, for what code adds during play. Each component of the app must be put on a
+    /// node by some of it, itself or one that derives from it; those that nothing places build apart, out of the app.
+    /// <see cref="CalibrationLoop"/> alone stays, unplaced, for its nested enum, which names the ear that the
+    /// calibration measures.
     /// </summary>
     [Fact]
-    public async Task The_components_that_nothing_places_are_the_ones_listed_as_unplaced()
+    public async Task Every_component_of_the_app_is_placed()
+    {
+        var placed = await Placed.Value;
+
+        var components = LayeringTests.AppAssemblies().SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+            .ToList();
+        var unplaced = components.Where(type => !placed.Any(type.IsAssignableFrom) && type != typeof(CalibrationLoop))
+            .Select(type => type.FullName).Order().ToList();
+
+        Assert.Contains(typeof(BuildOrder).Assembly, components.Select(type => type.Assembly));
+        Assert.Contains(typeof(CalibrationLoop), components);
+        Assert.True(unplaced.Count == 0,
+            $"Placed by nothing, so to be placed or moved to Harklet.Unplaced: {string.Join(", ", unplaced)}");
+    }
+
+    /// <summary>What builds apart is unplaced indeed: a component placed again belongs back in the app.</summary>
+    [Fact]
+    public async Task The_components_built_apart_are_placed_by_nothing()
+    {
+        var placed = await Placed.Value;
+
+        var apart = typeof(AudioFieldReview).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract).ToList();
+        var placedNow = apart.Where(type => placed.Any(type.IsAssignableFrom)).Select(type => type.Name).Order().ToList();
+
+        Assert.NotEmpty(apart);
+        Assert.True(placedNow.Count == 0, $"Placed now, so back in the app: {string.Join(", ", placedNow)}");
+    }
+
+    private static async Task<HashSet<Type>> PlacedTypes()
     {
         var played = Task.Factory.StartNew(Played, default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var built = await EveryScene.InEveryLanguage(Built);
-        var placed = built.Append(await played).SelectMany(types => types).ToHashSet();
-
-        var unplaced = typeof(BuildOrder).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract && !placed.Any(type.IsAssignableFrom))
-            .ToHashSet();
-        var nowPlaced = Unplaced.Where(type => !unplaced.Contains(type)).Select(type => type.Name).Order().ToList();
-        var notListed = unplaced.Where(type => !Unplaced.Contains(type)).Select(type => type.FullName).Order().ToList();
-        Assert.True(nowPlaced.Count == 0 && notListed.Count == 0,
-            $"Placed now, so off the list and out of the Unplaced folders: {string.Join(", ", nowPlaced)}\n" +
-            $"Placed by nothing, so on the list and in an Unplaced folder, or placed: {string.Join(", ", notListed)}");
+        return built.Append(await played).SelectMany(types => types).ToHashSet();
     }
 
     private static HashSet<Type> Built(LanguageCode language)
