@@ -15,6 +15,13 @@ public sealed class World
 
     internal List<Camera> Cameras { get; } = [];
 
+    /// <summary>Whether what opaque strips cover is left undrawn behind them. Only tests turn it off.</summary>
+    internal bool SkipsCovered
+    {
+        get => _painter.SkipsCovered;
+        set => _painter.SkipsCovered = value;
+    }
+
     internal List<BoxCollider> Colliders { get; } = [];
 
     /// <summary>The first collider along the ray, however far away.</summary>

@@ -8,7 +8,18 @@ internal sealed class WorldPainter(Stage stage)
     // Parts of one flat figure must not swap places over a rounding error.
     private const float DepthsPerUnit = 1024;
 
+    // Far past the left of any screen, where a strip starts its first repeat.
+    private const float Wide = 1 << 20;
+
     private readonly List<Flat> _flats = [];
+
+    // The rows that the flats in front of each flat cover, as runs: flat i's are from _runStart[i] to _runEnd[i].
+    private readonly List<(int Top, int Bottom)> _hidden = [];
+    private int[] _runStart = [];
+    private int[] _runEnd = [];
+    private bool[] _covered = [];
+
+    internal bool SkipsCovered { get; set; } = true;
 
     public void Paint(SKCanvas canvas, Camera camera)
     {
@@ -16,14 +27,56 @@ internal sealed class WorldPainter(Stage stage)
         Gather(stage.Scenes.Root, view.ToCamera, view, camera.SortsOrthographically);
         Gather(stage.Scenes.Kept, view.ToCamera, view, camera.SortsOrthographically);
         _flats.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
-        foreach (var flat in _flats)
+        FindHidden(canvas.DeviceClipBounds.Bottom);
+        for (var i = 0; i < _flats.Count; i++)
         {
+            var flat = _flats[i];
             var state = canvas.Save();
+            canvas.ResetMatrix();
+            for (var run = _runStart[i]; run < _runEnd[i]; run++)
+                canvas.ClipRect(new SKRect(-Wide, _hidden[run].Top, stage.Screen.Width, _hidden[run].Bottom), SKClipOperation.Difference);
             canvas.SetMatrix(flat.ToDevice);
             stage.Guard(flat.Renderer, canvas, static (renderer, canvas) => renderer.Draw(canvas, 1));
             canvas.RestoreToCount(state);
         }
         _flats.Clear();
+    }
+
+    // A wide backdrop is several screens' worth of pixels, most of them drawn over again by the strips in front.
+    private void FindHidden(int height)
+    {
+        var count = _flats.Count;
+        if (_runStart.Length < count)
+            (_runStart, _runEnd) = (new int[2 * count], new int[2 * count]);
+        height = Math.Max(height, 0);
+        if (_covered.Length < height)
+            _covered = new bool[height];
+        Array.Clear(_covered);
+        _hidden.Clear();
+
+        // From the front, so that each flat learns what the flats in front of it cover before it adds its own.
+        for (var i = count - 1; i >= 0; i--)
+        {
+            _runStart[i] = _hidden.Count;
+            AddRuns(_covered.AsSpan(0, height));
+            _runEnd[i] = _hidden.Count;
+            if (SkipsCovered)
+            {
+                stage.Guard(_flats[i].Renderer, (_flats[i].ToDevice, _covered, height),
+                    static (renderer, state) => renderer.MarkCovered(state.ToDevice, state._covered.AsSpan(0, state.height)));
+            }
+        }
+    }
+
+    private void AddRuns(ReadOnlySpan<bool> covered)
+    {
+        for (var top = covered.IndexOf(true); top >= 0;)
+        {
+            var length = covered[top..].IndexOf(false) is >= 0 and var gap ? gap : covered.Length - top;
+            _hidden.Add((top, top + length));
+            var next = covered[(top + length)..].IndexOf(true);
+            top = next < 0 ? -1 : top + length + next;
+        }
     }
 
     private void Gather(Node node, in Matrix4x4 parentToCamera, in View view, bool byPlane)

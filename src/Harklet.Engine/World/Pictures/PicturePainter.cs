@@ -44,6 +44,18 @@ public sealed class PicturePainter : IDisposable
             Filter(canvas, raster, box);
     }
 
+    /// <summary>
+    /// The raster that <see cref="Draw"/> would copy, upright and untinted in alpha, at this size in screen pixels and
+    /// with this memo; null when it would filter instead or has no pixels yet. It changes nothing.
+    /// </summary>
+    internal Raster? CopiedRaster(Picture picture, Vector2 size, in PictureMemo memo)
+    {
+        var resized = memo.Key.Picture?.Size == picture.Size && Vector2.Distance(size, memo.Size) > 0.002f;
+        if (resized || memo.FramesToSettle > 1 || MathF.Max(size.X, size.Y) > LongestSide || Cache.Rehearsing)
+            return null;
+        return Cache.Peek(KeyFor(picture, size, mirrored: false));
+    }
+
     /// <summary>Closes a frame. True when a picture was in mid-scale, and further frames would draw it sharper.</summary>
     public bool EndFrame()
     {

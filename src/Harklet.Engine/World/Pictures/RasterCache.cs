@@ -53,6 +53,9 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
         return null;
     }
 
+    /// <summary>Like <see cref="Find"/>, without counting as a use.</summary>
+    public Raster? Peek(RasterKey key) => _rasters.GetValueOrDefault(key);
+
     public Raster? Find(RasterKey key)
     {
         if (_rasters.TryGetValue(key, out var raster))

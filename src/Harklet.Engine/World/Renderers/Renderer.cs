@@ -32,6 +32,11 @@ public abstract class Renderer : Component
     /// <param name="opacity">To be multiplied into the colour.</param>
     internal abstract void Draw(SKCanvas canvas, float opacity);
 
+    /// <summary>Marks the rows of the screen that its next drawing will cover with opaque pixels, whatever lies behind.</summary>
+    internal virtual void MarkCovered(in SKMatrix toDevice, Span<bool> rows)
+    {
+    }
+
     internal void Change<T>(ref T stored, T value) => Repaint(ref stored, value);
 
     private protected Colour Tint(float opacity) => Material.Colour.WithAlpha(Material.Colour.A * opacity);

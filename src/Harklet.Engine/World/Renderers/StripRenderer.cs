@@ -33,6 +33,31 @@ public sealed class StripRenderer(Picture picture) : SpriteRenderer(picture)
         canvas.Restore();
     }
 
+    // Each repeat starts at or left of the screen's edge and they meet, so an opaque row of the picture covers a whole row.
+    internal override void MarkCovered(in SKMatrix toDevice, Span<bool> rows)
+    {
+        var tile = toDevice.MapRect(PictureArea);
+        var size = Vector2.Round(new Vector2(tile.Width, tile.Height));
+        if (Picture is null || size is not { X: >= 1, Y: >= 1 } || Tint(1).A < 1
+            || Stage.Painter.CopiedRaster(Picture, size, _memo) is not { } raster)
+            return;
+
+        var slide = Material.TextureOffset * size;
+        var top = (int)MathF.Round(tile.Top);
+        var bottom = Math.Min(top + (int)size.Y, rows.Length);
+        for (var y = top + (int)Wrap(MathF.Round(slide.Y), size.Y); y < bottom; y += (int)size.Y)
+        {
+            foreach (var band in raster.Bands)
+            {
+                if (!band.Opaque)
+                    continue;
+                var (from, to) = (Math.Max(Math.Max(y + (int)band.Area.Top, top), 0), Math.Min(y + (int)band.Area.Bottom, bottom));
+                if (from < to)
+                    rows[from..to].Fill(true);
+            }
+        }
+    }
+
     /// <summary>The last repeat that starts at or before 0.</summary>
     private static float Wrap(float start, float period) => start - MathF.Ceiling(start / period) * period;
 }

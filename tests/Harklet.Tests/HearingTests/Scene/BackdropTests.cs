@@ -1,5 +1,6 @@
 using Harklet.Headless;
 using Harklet.HearingTests;
+using Harklet.Testing;
 
 namespace Harklet.Tests;
 
@@ -44,6 +45,34 @@ public sealed class BackdropTests : SceneFixture
         }
 
         Assert.Equal(0.25f, Host.Find("valley/mountains").Require<Renderer>().Material.TextureOffset.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(320, 240)]
+    [InlineData(400, 225)]
+    [InlineData(420, 180)]
+    public void Leaving_out_what_the_strips_in_front_cover_changes_no_pixel(int width, int height)
+    {
+        using var whole = new ThemedHost { FrameLength = Host.FrameLength };
+        whole.Stage.World.SkipsCovered = false;
+        foreach (var host in (HeadlessHost[])[Host, whole])
+        {
+            host.Stage.Screen.Resize(width, height);
+            host.Step();
+            var valley = Backdrops.Valley();
+            host.Stage.Scenes.Root.Add(new Node("subject", valley,
+                Cast.Helicopter().Staged(0, 2), Cast.Wrenna().Staged(-3, -4), Cast.Officer().Staged(3, -4)));
+            valley.Ground.Node.Add(new Marginscroll { m_Speed = 0.05f });
+        }
+
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Host.Step();
+            whole.Step();
+            using var skipped = Host.Screenshot();
+            using var drawn = whole.Screenshot();
+            Assert.True(skipped.GetPixelSpan().SequenceEqual(drawn.GetPixelSpan()), $"Frame {frame} differs.");
+        }
     }
 
     [Fact]
