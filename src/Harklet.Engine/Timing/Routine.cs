@@ -27,6 +27,18 @@ public sealed class Routine
         Step(time, onlyIfDue: true);
     }
 
+    /// <summary>Goes on if the routine that it waits on has ended since it began to wait. True when it went on.</summary>
+    internal bool ResumeIfCalleeEnded()
+    {
+        if (IsDone || _wait is not { Kind: WaitKind.Routine, Subject: Routine { IsDone: true } })
+            return false;
+        var time = Owner.Stage.Time;
+        if (time.FrameNumber == _waitingSince)
+            return false;
+        Step(time, onlyIfDue: false);
+        return true;
+    }
+
     internal void Step(Clock time, bool onlyIfDue)
     {
         var goesOn = false;

@@ -3,6 +3,7 @@ namespace Harklet.Engine;
 internal sealed class RoutineRunner(Stage stage)
 {
     private readonly List<Routine> _routines = [];
+    private bool _callerResumed;
 
     public Routine Start(Component owner, IEnumerator<Wait> steps)
     {
@@ -32,6 +33,17 @@ internal sealed class RoutineRunner(Stage stage)
     {
         for (var i = 0; i < _routines.Count; i++)
             stage.Guard(_routines[i], endOfFrame, static (routine, endOfFrame) => routine.ResumeIfDue(endOfFrame));
+
+        // A caller stands before the routine it started, so without another pass it would go on only a frame after its
+        // callee ended, and a frame more for each level above it.
+        for (var resumed = !endOfFrame; resumed;)
+        {
+            _callerResumed = false;
+            for (var i = 0; i < _routines.Count; i++)
+                stage.Guard(_routines[i], this, static (routine, runner) => runner._callerResumed |= routine.ResumeIfCalleeEnded());
+            resumed = _callerResumed;
+        }
+
         _routines.RemoveAll(static routine => routine.IsDone);
     }
 }

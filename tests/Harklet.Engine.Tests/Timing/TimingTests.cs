@@ -42,6 +42,26 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void Routines_that_wait_on_each_other_go_on_in_the_frame_where_the_innermost_ends()
+    {
+        // Each started by the one before, so each stands after its caller: a call three deep, as the start-up makes.
+        var answered = false;
+        _owner.StartRoutine(Calling(() => Calling(() => Calling(null, "inner"), "middle"), "outer"));
+        _host.Step(3);
+        answered = true;
+        _host.Step();
+        var frame = _host.Stage.Time.FrameNumber;
+
+        Assert.Equal([$"inner {frame}", $"middle {frame}", $"outer {frame}"], _events);
+
+        IEnumerator<Wait> Calling(Func<IEnumerator<Wait>>? callee, string name)
+        {
+            yield return callee is null ? Wait.Until(() => answered) : _owner.StartRoutine(callee());
+            _events.Add($"{name} {_host.Stage.Time.FrameNumber}");
+        }
+    }
+
+    [Fact]
     public void A_stall_counts_as_a_tenth_of_a_second_and_timers_due_together_keep_their_order()
     {
         _owner.StartTimer("second", 0.08f, () => _events.Add("second"));
