@@ -7,11 +7,15 @@ if (args.Contains("--help") || args.Contains("-h"))
 }
 
 NativeHeap.ReturnLargeBlocks();
+var variables = Environment.GetEnvironmentVariables();
+Picture.Recordings = CacheFolder.PictureRecordings(variables);
 WarmUp.Begin();
 try
 {
     var settingsFile = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
-    return Launcher.Run(ProgramOptions.Read(settingsFile, Environment.GetEnvironmentVariables(), args));
+    var reading = Task.Run(() => ProgramOptions.Read(settingsFile, variables, args));
+    Window.StartVideoAhead();
+    return Launcher.Run(reading.GetAwaiter().GetResult());
 }
 catch (StartupException problem)
 {

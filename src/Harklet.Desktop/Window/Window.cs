@@ -9,11 +9,17 @@ internal sealed unsafe class Window : IDisposable
 {
     private const int IconSize = 128;
 
+    private static StartupException? _videoFailure;
+    private static bool _videoStarted;
+
     private readonly ISurface _surface;
 
     public Window(Size size, GraphicsMode graphics)
     {
-        StartVideo();
+        if (Interlocked.Exchange(ref _videoFailure, null) is { } failure)
+            throw failure;
+        if (!_videoStarted)
+            StartVideo();
         size = ScaledForDisplay(size);
         var wantsOpenGl = graphics == GraphicsMode.OpenGl || (graphics == GraphicsMode.Auto && GlSurface.MayHaveCard);
         ISurface? openGl = wantsOpenGl ? TryOpenGl(size, graphics) : null;
@@ -76,6 +82,23 @@ internal sealed unsafe class Window : IDisposable
         _surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        _videoStarted = false;
+    }
+
+    /// <summary>
+    /// Connects to the display ahead of the window: that takes a twentieth of a second, in which another thread reads the
+    /// settings. A failure is told by the window, so that a fault in the settings or the data folder is still told first.
+    /// </summary>
+    public static void StartVideoAhead()
+    {
+        try
+        {
+            StartVideo();
+        }
+        catch (StartupException failure)
+        {
+            _videoFailure = failure;
+        }
     }
 
     private static void StartVideo()
@@ -92,6 +115,7 @@ internal sealed unsafe class Window : IDisposable
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("There is no display to open a window on. Start Harklet from a desktop session.");
+        _videoStarted = true;
     }
 
     // Where points are pixels (Windows, X11), a dense screen would otherwise get a tiny window.

@@ -22,6 +22,9 @@ public sealed class Picture
         _drawing = new(record);
     }
 
+    /// <summary>Where parsed drawings are kept for later runs; none are kept while it is null.</summary>
+    public static PictureRecordings? Recordings { get; set; }
+
     /// <summary>Nothing at all, for a slot that should show nothing.</summary>
     public static Picture Blank { get; } = Plain(nameof(Blank), Vector2.One, Colour.Clear);
 
@@ -90,10 +93,17 @@ public sealed class Picture
 
     private static SKPicture Parse(string path, Vector2 size)
     {
+        var drawing = File.ReadAllBytes(path);
+        var recordings = Recordings;
+        if (recordings?.Find(drawing) is { } recorded)
+            return recorded;
+
         // The parser's document is far larger than the recording, so only the recording is kept.
         using var svg = new SKSvg();
-        var shapes = svg.Load(path) ?? throw new InvalidDataException($"{path} is not a readable drawing.");
-        return Record(size, canvas => canvas.DrawPicture(shapes));
+        var shapes = svg.Load(new MemoryStream(drawing)) ?? throw new InvalidDataException($"{path} is not a readable drawing.");
+        var picture = Record(size, canvas => canvas.DrawPicture(shapes));
+        recordings?.Keep(drawing, picture);
+        return picture;
     }
 
     private static SKPicture Record(Vector2 size, Action<SKCanvas> draw)

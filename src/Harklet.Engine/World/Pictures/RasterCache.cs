@@ -36,7 +36,11 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
         var keys = _wanted.OrderByDescending(key => key.Width * key.Height).ToArray();
         _wanted.Clear();
         var made = new Raster[keys.Length];
-        Parallel.ForEach(keys.Index(), item => made[item.Index] = new Raster(item.Item));
+        // Over a range, not the keys: a loop over a type of the app's own is compiled as the app runs.
+        if (keys.Length == 1)
+            made[0] = new Raster(keys[0]);
+        else
+            Parallel.For(0, keys.Length, i => made[i] = new Raster(keys[i]));
         foreach (var raster in made)
             Add(raster);
     }

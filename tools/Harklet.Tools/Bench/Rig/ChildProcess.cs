@@ -16,10 +16,21 @@ internal sealed class ChildProcess(ProcessStartInfo start) : IDisposable
         new("dotnet", [typeof(BenchTool).Assembly.Location, "bench", .. args]);
 
     /// <summary>The program itself. What it prints is dropped, so that it stays out of the table; errors still show.</summary>
-    public static ChildProcess Harklet(string dataFolder, params string[] args)
+    public static ChildProcess Harklet(string dataFolder, params string[] args) =>
+        Harklet(new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", dataFolder, .. args]));
+
+    /// <summary>The program, with <paramref name="cache"/> for the user's cache folder.</summary>
+    public static ChildProcess HarkletCaching(string dataFolder, string cache)
     {
-        string[] command = [typeof(Launcher).Assembly.Location, "--data-dir", dataFolder, .. args];
-        var child = new ChildProcess(new ProcessStartInfo("dotnet", command) { RedirectStandardOutput = true });
+        var start = new ProcessStartInfo("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", dataFolder]);
+        start.Environment["XDG_CACHE_HOME"] = cache;
+        return Harklet(start);
+    }
+
+    private static ChildProcess Harklet(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        var child = new ChildProcess(start);
         child.Process.BeginOutputReadLine();
         return child;
     }
