@@ -32,7 +32,12 @@ internal static class CacheFolder
     private static string? Root(IDictionary variables)
     {
         if (OperatingSystem.IsWindows())
-            return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } local ? local : null;
+        {
+            var local = Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            return local.Length > 0 ? local : null;
+        }
+
         if (variables["XDG_CACHE_HOME"] is string { Length: > 0 } cache && Path.IsPathRooted(cache))
             return cache;
         if (variables["HOME"] is not string { Length: > 0 } home || !Path.IsPathRooted(home))

@@ -92,6 +92,11 @@ internal static class Launcher
         void Close(PosixSignalContext signal) => signal.Cancel = host.Close();
     }
 
-    private static PortalServer StartPortal(DataFolder folder, LogFile log) =>
-        PortalServer.Start(new PortalOptions(folder.PathOf("portal")) { LogError = line => log.Write(LogLevel.Warning, line) });
+    private static PortalServer StartPortal(DataFolder folder, LogFile log)
+    {
+        var options = new PortalOptions(folder.PathOf("portal")) { LogError = line => log.Write(LogLevel.Warning, line) };
+        var portal = PortalServer.Start(options);
+        WarmUp.Portal(portal.BaseAddress);
+        return portal;
+    }
 }

@@ -23,6 +23,16 @@ internal static class WarmUp
     /// </summary>
     public static void Pictures() => Apart(() => new AssetLibrary(AssetLibrary.Locate()).PreparePictures());
 
+    /// <summary>
+    /// The first request costs both ends a tenth of a second, in code that runs for the first time. Asked here, for the
+    /// region that the app asks for first, that goes by while the window opens, not while the start-up scene waits.
+    /// </summary>
+    public static void Portal(Uri address) => Apart(() =>
+    {
+        using var client = new HttpClient(new SameOriginRedirects(useProxy: false));
+        client.GetAsync(new Uri(address, "access/api/region/")).GetAwaiter().GetResult().Dispose();
+    });
+
     // Not on the pool, whose few threads the portal and the first requests need.
     private static void Apart(Action work) => Task.Factory.StartNew(
         work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -39,7 +49,7 @@ internal static class WarmUp
         }
     }
 
-    // The first picture of all costs most, in setting up the parser; the app's icon is also the start-up scene's.
+    // The first picture costs most, in setting up the parser or Skia; the app's icon is also the start-up scene's.
     private static void FirstPicture() => new AssetLibrary(AssetLibrary.Locate()).Picture(DesktopHost.Icon).Prepare();
 
     private static void Storage()

@@ -41,7 +41,7 @@ public sealed class PictureRecordings(string folder)
             : null;
     }
 
-    /// <summary>Keeps <paramref name="picture"/> as the recording of <paramref name="drawing"/>, or nothing if it cannot.</summary>
+    /// <summary>Keeps <paramref name="picture"/> as the recording of <paramref name="drawing"/>, if it can.</summary>
     public void Keep(ReadOnlySpan<byte> drawing, SKPicture picture)
     {
         using var data = picture.Serialize();
