@@ -15,6 +15,7 @@ internal static class WarmUp
         Apart(Text);
         Apart(Storage);
         Apart(FirstPicture);
+        Apart(Rehearsal.Run);
     }
 
     /// <summary>
