@@ -28,41 +28,36 @@ internal sealed class Rehearsal : IDesktop, ISoundInput
 
     public IReadOnlyList<string> Devices => [];
 
+    /// <summary>A folder that is never made: nothing on the page keeps anything, and a write there would fail.</summary>
+    public static string NoDataFolder => Path.Combine(AssetLibrary.Locate(), "no data");
+
     /// <exception cref="AggregateException">What went wrong in the page, which a real scene would then meet too.</exception>
     public static void Run()
     {
-        var folder = Directory.CreateTempSubdirectory("harklet-rehearsal-");
-        try
+        using var http = new SocketsHttpHandler();
+        var rehearsal = new Rehearsal();
+        using var stage = new Stage(new HostServices
         {
-            using var http = new SocketsHttpHandler();
-            var rehearsal = new Rehearsal();
-            using var stage = new Stage(new HostServices
-            {
-                Time = TimeProvider.System,
-                Random = new Random(0),
-                Http = http,
-                DataFolder = folder.FullName,
-                AssetFolder = AssetLibrary.Locate(),
-                Desktop = rehearsal,
-                SoundInput = rehearsal,
-                Log = new NoLog(),
-            });
-            List<Exception> errors = [];
-            stage.UnhandledError += errors.Add;
-            Theme.Apply(stage);
-            stage.Screen.Resize(Width, Height);
-            stage.Scenes.Register(new SceneDefinition("Rehearsal", Page));
-            stage.Scenes.Load(0);
-            stage.Frame();
-            using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-            stage.Draw(surface.Canvas);
-            if (errors.Count > 0)
-                throw new AggregateException(errors);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+            Time = TimeProvider.System,
+            Random = new Random(0),
+            Http = http,
+            DataFolder = NoDataFolder,
+            AssetFolder = AssetLibrary.Locate(),
+            Desktop = rehearsal,
+            SoundInput = rehearsal,
+            Log = new NoLog(),
+        });
+        List<Exception> errors = [];
+        stage.UnhandledError += errors.Add;
+        Theme.Apply(stage);
+        stage.Screen.Resize(Width, Height);
+        stage.Scenes.Register(new SceneDefinition("Rehearsal", Page));
+        stage.Scenes.Load(0);
+        stage.Frame();
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        stage.Draw(surface.Canvas);
+        if (errors.Count > 0)
+            throw new AggregateException(errors);
     }
 
     public void StartTextInput(Box field)
