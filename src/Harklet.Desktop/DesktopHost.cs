@@ -16,6 +16,10 @@ internal sealed class DesktopHost : IDisposable
     // A shade under a 60 Hz screen's period, so that the screen sets the pace wherever it can.
     private static readonly TimeSpan FrameLength = TimeSpan.FromMilliseconds(16);
 
+    // Nothing moves on the start-up scene, and its steps each wait a frame, so until the next scene is on the screen
+    // frames follow one another at once; a start that takes longer, waiting for a slow network, goes at the usual pace.
+    private static readonly TimeSpan Hurry = TimeSpan.FromSeconds(1);
+
     private readonly ILog _log;
     private readonly SameOriginRedirects _http;
     private readonly Window _window;
@@ -25,6 +29,8 @@ internal sealed class DesktopHost : IDisposable
     private volatile bool _closing;
     private long _lastDrawnFrame;
     private int _shownScene = -1;
+    private int _scenesShown;
+    private long _began;
 
     public DesktopHost(ProgramOptions options, ILog log)
     {
@@ -62,10 +68,13 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the app quits or the window is closed.</summary>
     public unsafe void Run()
     {
+        _began = Stopwatch.GetTimestamp();
         while (!_closing && Stage.ExitCode is null)
         {
             var start = Stopwatch.GetTimestamp();
             Frame();
+            if (IsStarting)
+                continue;
 
             // A scene asked for during the frame is built at once, not a frame later.
             if (!Stage.Scenes.IsLoading && FrameLength - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
@@ -74,6 +83,8 @@ internal sealed class DesktopHost : IDisposable
                 SDL_WaitEventTimeout(null, RestMilliseconds);
         }
     }
+
+    private bool IsStarting => _scenesShown < 2 && Stopwatch.GetElapsedTime(_began) < Hurry;
 
     /// <summary>Ends <see cref="Run"/> after this frame, from any thread. False when that was already asked for.</summary>
     public bool Close() => !Interlocked.Exchange(ref _closing, true);
@@ -103,6 +114,7 @@ internal sealed class DesktopHost : IDisposable
         if (_shownScene != Stage.Scenes.ActiveIndex)
         {
             _shownScene = Stage.Scenes.ActiveIndex;
+            _scenesShown++;
             SceneShown?.Invoke(Stage.Scenes.ActiveName);
         }
 
