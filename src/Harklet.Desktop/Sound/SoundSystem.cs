@@ -8,6 +8,10 @@ internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
 {
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(1);
 
+    // SDL tells its main thread of a lost device after the event that says so, and starting sound over before that has
+    // run frees the device under it, which crashed the process. So a change is looked at a few frames later.
+    private static readonly TimeSpan SettleTime = TimeSpan.FromSeconds(0.1);
+
     private SoundOutput? _output;
     private SoundCapture? _capture;
     private long _lastCheck;
@@ -28,7 +32,11 @@ internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
             ? SoundCapture.TryOpen(microphone, sampleRate)
             : null;
 
-    public void DevicesChanged() => _lastCheck = _output is null ? _lastCheck : 0;
+    public void DevicesChanged()
+    {
+        if (_output is not null)
+            _lastCheck = Stopwatch.GetTimestamp() - (long)((CheckInterval - SettleTime).TotalSeconds * Stopwatch.Frequency);
+    }
 
     /// <summary>Call it every frame. It tells the mixer whether it can be heard.</summary>
     public void KeepPlaying(Mixer mixer)
