@@ -15,17 +15,19 @@ public sealed class SceneMemoryTests
     {
         using var window = new RealWindow();
         using var leftovers = new Leftovers();
+        List<string> shown = [];
         window.Do(() =>
         {
+            window.Host.SceneShown += shown.Add;
             window.Stage.Scenes.Register(
                 new SceneDefinition("Busy", () => new Node("Busy", new Canvas(), new Panel(), new Litter(leftovers))),
                 new SceneDefinition("Next", () => new Node("Next", new Canvas(), new Panel())));
             window.Stage.Scenes.Load("Busy");
         });
-        window.Await(() => window.Host.PicturesDrawn > 1 && window.Stage.Scenes.IsLoaded("Busy"));
+        window.Await(() => shown.Contains("Busy"));
 
         window.Do(() => window.Stage.Scenes.Load("Next"));
-        window.Await(() => window.Stage.Scenes.IsLoaded("Next") && leftovers.FreedPages > 0);
+        window.Await(() => shown.Contains("Next") && leftovers.FreedPages > 0);
 
         // Nothing here collects or trims: a long-lived scene's garbage sits in the oldest generation, and its freed
         // blocks stay in the heap, unless the host gives them back.
