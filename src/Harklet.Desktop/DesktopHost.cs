@@ -113,9 +113,12 @@ internal sealed class DesktopHost : IDisposable
         _lastDrawnFrame = Stage.Time.FrameNumber;
         if (_shownScene != Stage.Scenes.ActiveIndex)
         {
+            var sceneEnded = _shownScene >= 0;
             _shownScene = Stage.Scenes.ActiveIndex;
             _scenesShown++;
             SceneShown?.Invoke(Stage.Scenes.ActiveName);
+            if (sceneEnded)
+                GiveBackTheLastScene();
         }
 
         if (PicturesDrawn++ > 0)
@@ -123,6 +126,18 @@ internal sealed class DesktopHost : IDisposable
 
         _log.Write(LogLevel.Info, $"The window is up, drawn with {_window.Renderer}.");
         _window.SetIcon(Stage.Assets.Picture(Icon));
+    }
+
+    /// <summary>
+    /// A scene lives long enough for most of it to reach the collector's oldest generation, which it seldom collects of
+    /// its own accord, and glibc keeps what the scene freed in each thread's heap: over ten screenings the process grew by
+    /// about 10 MB. Once the next scene is on the screen, the last one is collected beside the frames, and the freed pages
+    /// go back to the system.
+    /// </summary>
+    private static void GiveBackTheLastScene()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => NativeHeap.ReturnFreePages(), null);
     }
 
     private void Handle(in SDL_Event next)

@@ -17,4 +17,11 @@ internal static unsafe class NativeHeap
         if (NativeLibrary.TryLoad("libc.so.6", out var glibc) && NativeLibrary.TryGetExport(glibc, "mallopt", out var mallopt))
             ((delegate* unmanaged<int, int, int>)mallopt)(LargeBlockSetting, LargeBlockBytes);
     }
+
+    /// <summary>Hands back the whole pages of every heap's free blocks, which glibc only does by itself at a heap's top.</summary>
+    public static void ReturnFreePages()
+    {
+        if (NativeLibrary.TryLoad("libc.so.6", out var glibc) && NativeLibrary.TryGetExport(glibc, "malloc_trim", out var trim))
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
 }

@@ -113,6 +113,29 @@ public sealed class PicturePainterTests : IDisposable
         Assert.Equal((51, 4 * (200 * 200 + 99 * 99)), (cache.Made, cache.Bytes));
     }
 
+    [Fact]
+    public void A_new_scene_s_pixels_are_made_after_the_stale_ones_have_gone()
+    {
+        const long Budget = 4 * 3 * 100 * 100;
+        using var cache = new RasterCache(Budget);
+        RasterKey kept = new(Flag, 100, 100, false);
+        foreach (var key in (RasterKey[])[kept, new(Flag, 100, 99, false), new(Flag, 100, 98, false)])
+            cache.Get(key);
+        cache.EndFrame();
+
+        // The next scene draws one of the old pictures, which is not made again, and two new ones.
+        cache.Rehearse(100, 100, _ =>
+        {
+            foreach (var key in (RasterKey[])[kept, new(Flag, 99, 100, false), new(Flag, 98, 100, false)])
+                cache.Get(key);
+        });
+        var whileMaking = cache.Bytes;
+        cache.EndFrame();
+
+        Assert.Equal((5, 4 * (100 * 100 + 99 * 100 + 98 * 100)), (cache.Made, cache.Bytes));
+        Assert.InRange(whileMaking, 0, Budget);
+    }
+
     private SKColor At(int x, int y) => _screen.GetPixel(x, y);
 
     private bool Frame(Picture picture, SKRect box, Colour tint)

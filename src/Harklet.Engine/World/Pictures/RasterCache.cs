@@ -33,6 +33,9 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
             Rehearsing = false;
         }
 
+        // What the last scene left goes before the new pixels are made, so that the two never stand over the budget together.
+        MakeRoom(_wanted.Sum(static key => 4L * key.Width * key.Height));
+
         var keys = _wanted.OrderByDescending(key => key.Width * key.Height).ToArray();
         _wanted.Clear();
         var made = new Raster[keys.Length];
@@ -69,13 +72,7 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
 
     public void EndFrame()
     {
-        while (Bytes > budget && Stalest() is { } raster)
-        {
-            _rasters.Remove(raster.Key);
-            Bytes -= raster.Bytes;
-            raster.Dispose();
-        }
-
+        MakeRoom(0);
         _frame++;
     }
 
@@ -94,6 +91,16 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
         Bytes += raster.Bytes;
         Made++;
         return raster;
+    }
+
+    private void MakeRoom(long bytes)
+    {
+        while (Bytes + bytes > budget && Stalest() is { } raster)
+        {
+            _rasters.Remove(raster.Key);
+            Bytes -= raster.Bytes;
+            raster.Dispose();
+        }
     }
 
     private Raster? Stalest()
