@@ -47,11 +47,13 @@ public sealed class World
 
     internal void Draw(SKCanvas canvas)
     {
-        canvas.Clear((Camera?.Background ?? Colour.White).ToSkia());
         if (Camera is not { } camera)
+        {
+            canvas.Clear(Colour.White.ToSkia());
             return;
+        }
 
-        _painter.Paint(canvas, camera);
+        _painter.Paint(canvas, camera, camera.Background.ToSkia());
         if (camera.Overlay.A > 0)
             canvas.DrawColor(camera.Overlay.ToSkia(), SKBlendMode.SrcOver);
     }

@@ -13,33 +13,45 @@ internal sealed class WorldPainter(Stage stage)
 
     private readonly List<Flat> _flats = [];
 
-    // The rows that the flats in front of each flat cover, as runs: flat i's are from _runStart[i] to _runEnd[i].
+    // The rows that the flats in front of each flat cover, as runs: flat i's are from _runStart[i] to _runEnd[i], and
+    // those that all of them cover, which need no background, from _allCovered on.
     private readonly List<(int Top, int Bottom)> _hidden = [];
     private int[] _runStart = [];
     private int[] _runEnd = [];
+    private int _allCovered;
     private bool[] _covered = [];
 
     internal bool SkipsCovered { get; set; } = true;
 
-    public void Paint(SKCanvas canvas, Camera camera)
+    /// <summary>Fills the canvas with the background, and draws the flats over it.</summary>
+    public void Paint(SKCanvas canvas, Camera camera, SKColor background)
     {
         var view = camera.View;
         Gather(stage.Scenes.Root, view.ToCamera, view, camera.SortsOrthographically);
         Gather(stage.Scenes.Kept, view.ToCamera, view, camera.SortsOrthographically);
         _flats.Sort(static (a, b) => a.Rank.CompareTo(b.Rank));
         FindHidden(canvas.DeviceClipBounds.Bottom);
+        var state = canvas.Save();
+        LeaveOut(canvas, _allCovered, _hidden.Count);
+        canvas.Clear(background);
+        canvas.RestoreToCount(state);
         for (var i = 0; i < _flats.Count; i++)
         {
             var flat = _flats[i];
-            var state = canvas.Save();
-            canvas.ResetMatrix();
-            for (var run = _runStart[i]; run < _runEnd[i]; run++)
-                canvas.ClipRect(new SKRect(-Wide, _hidden[run].Top, stage.Screen.Width, _hidden[run].Bottom), SKClipOperation.Difference);
+            state = canvas.Save();
+            LeaveOut(canvas, _runStart[i], _runEnd[i]);
             canvas.SetMatrix(flat.ToDevice);
             stage.Guard(flat.Renderer, canvas, static (renderer, canvas) => renderer.Draw(canvas, 1));
             canvas.RestoreToCount(state);
         }
         _flats.Clear();
+    }
+
+    private void LeaveOut(SKCanvas canvas, int fromRun, int toRun)
+    {
+        canvas.ResetMatrix();
+        for (var run = fromRun; run < toRun; run++)
+            canvas.ClipRect(new SKRect(-Wide, _hidden[run].Top, stage.Screen.Width, _hidden[run].Bottom), SKClipOperation.Difference);
     }
 
     // A wide backdrop is several screens' worth of pixels, most of them drawn over again by the strips in front.
@@ -66,6 +78,9 @@ internal sealed class WorldPainter(Stage stage)
                     static (renderer, state) => renderer.MarkCovered(state.ToDevice, state._covered.AsSpan(0, state.height)));
             }
         }
+
+        _allCovered = _hidden.Count;
+        AddRuns(_covered.AsSpan(0, height));
     }
 
     private void AddRuns(ReadOnlySpan<bool> covered)

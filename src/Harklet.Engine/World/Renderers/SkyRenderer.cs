@@ -17,4 +17,24 @@ public sealed class SkyRenderer : Renderer
         if (Material.MainTexture is { } sky)
             Stage.Painter.Draw(canvas, sky, sky.FitTo(ScreenArea, Fit), Tint(opacity), ref _memo);
     }
+
+    // An opaque sky at rest is copied onto whole pixels, and so hides the background wherever its rows span the screen.
+    internal override void MarkCovered(in SKMatrix toDevice, Span<bool> rows)
+    {
+        if (Material.MainTexture is not { } sky || Tint(1).A < 1)
+            return;
+        var box = sky.FitTo(ScreenArea, Fit);
+        if (Stage.Painter.CopiedRaster(sky, new(box.Width, box.Height), _memo) is not { } raster)
+            return;
+
+        var (left, top) = ((int)MathF.Floor(box.Left + 0.5f), (int)MathF.Floor(box.Top + 0.5f));
+        foreach (var band in raster.Bands)
+        {
+            if (!band.Opaque || left + band.Area.Left > 0 || left + band.Area.Right < Stage.Screen.Width)
+                continue;
+            var (from, to) = (Math.Max(top + (int)band.Area.Top, 0), Math.Min(top + (int)band.Area.Bottom, rows.Length));
+            if (from < to)
+                rows[from..to].Fill(true);
+        }
+    }
 }
