@@ -113,9 +113,8 @@ internal sealed class DesktopHost : IDisposable
         _lastDrawnFrame = Stage.Time.FrameNumber;
         if (_shownScene != Stage.Scenes.ActiveIndex)
         {
-            var sceneEnded = _shownScene >= 0;
+            var sceneEnded = _scenesShown++ > 0;
             _shownScene = Stage.Scenes.ActiveIndex;
-            _scenesShown++;
             SceneShown?.Invoke(Stage.Scenes.ActiveName);
             if (sceneEnded)
                 GiveBackTheLastScene();

@@ -10,7 +10,6 @@ internal sealed unsafe class Window : IDisposable
     private const int IconSize = 128;
 
     private static StartupException? _videoFailure;
-    private static bool _videoStarted;
 
     private readonly ISurface _surface;
 
@@ -18,7 +17,7 @@ internal sealed unsafe class Window : IDisposable
     {
         if (Interlocked.Exchange(ref _videoFailure, null) is { } failure)
             throw failure;
-        if (!_videoStarted)
+        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) == 0)
             StartVideo();
         size = ScaledForDisplay(size);
         var wantsOpenGl = graphics == GraphicsMode.OpenGl || (graphics == GraphicsMode.Auto && GlSurface.MayHaveCard);
@@ -82,7 +81,6 @@ internal sealed unsafe class Window : IDisposable
         _surface.Dispose();
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        _videoStarted = false;
     }
 
     /// <summary>
@@ -115,7 +113,6 @@ internal sealed unsafe class Window : IDisposable
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("There is no display to open a window on. Start Harklet from a desktop session.");
-        _videoStarted = true;
     }
 
     // Where points are pixels (Windows, X11), a dense screen would otherwise get a tiny window.

@@ -31,16 +31,23 @@ internal sealed class RoutineRunner(Stage stage)
 
     public void Resume(bool endOfFrame)
     {
+        var ended = false;
         for (var i = 0; i < _routines.Count; i++)
+        {
             stage.Guard(_routines[i], endOfFrame, static (routine, endOfFrame) => routine.ResumeIfDue(endOfFrame));
+            ended |= _routines[i].IsDone;
+        }
 
         // A caller stands before the routine it started, so without another pass it would go on only a frame after its
         // callee ended, and a frame more for each level above it.
-        for (var resumed = !endOfFrame; resumed;)
+        for (var resumed = ended && !endOfFrame; resumed;)
         {
             _callerResumed = false;
             for (var i = 0; i < _routines.Count; i++)
-                stage.Guard(_routines[i], this, static (routine, runner) => runner._callerResumed |= routine.ResumeIfCalleeEnded());
+            {
+                stage.Guard(_routines[i], this,
+                    static (routine, runner) => runner._callerResumed |= routine.ResumeIfCalleeEnded());
+            }
             resumed = _callerResumed;
         }
 

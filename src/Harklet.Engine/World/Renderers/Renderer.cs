@@ -37,6 +37,14 @@ public abstract class Renderer : Component
     {
     }
 
+    /// <summary>Marks the rows from <paramref name="from"/> up to <paramref name="to"/> that lie on the screen.</summary>
+    private protected static void Cover(Span<bool> rows, int from, int to)
+    {
+        (from, to) = (Math.Max(from, 0), Math.Min(to, rows.Length));
+        if (from < to)
+            rows[from..to].Fill(true);
+    }
+
     internal void Change<T>(ref T stored, T value) => Repaint(ref stored, value);
 
     private protected Colour Tint(float opacity) => Material.Colour.WithAlpha(Material.Colour.A * opacity);

@@ -30,11 +30,8 @@ public sealed class SkyRenderer : Renderer
         var (left, top) = ((int)MathF.Floor(box.Left + 0.5f), (int)MathF.Floor(box.Top + 0.5f));
         foreach (var band in raster.Bands)
         {
-            if (!band.Opaque || left + band.Area.Left > 0 || left + band.Area.Right < Stage.Screen.Width)
-                continue;
-            var (from, to) = (Math.Max(top + (int)band.Area.Top, 0), Math.Min(top + (int)band.Area.Bottom, rows.Length));
-            if (from < to)
-                rows[from..to].Fill(true);
+            if (band.Opaque && left + band.Area.Left <= 0 && left + band.Area.Right >= Stage.Screen.Width)
+                Cover(rows, top + (int)band.Area.Top, top + (int)band.Area.Bottom);
         }
     }
 }

@@ -49,11 +49,8 @@ public sealed class StripRenderer(Picture picture) : SpriteRenderer(picture)
         {
             foreach (var band in raster.Bands)
             {
-                if (!band.Opaque)
-                    continue;
-                var (from, to) = (Math.Max(Math.Max(y + (int)band.Area.Top, top), 0), Math.Min(y + (int)band.Area.Bottom, bottom));
-                if (from < to)
-                    rows[from..to].Fill(true);
+                if (band.Opaque)
+                    Cover(rows, Math.Max(y + (int)band.Area.Top, top), Math.Min(y + (int)band.Area.Bottom, bottom));
             }
         }
     }
