@@ -5,10 +5,23 @@ public static partial class Kit
     // As wide as the app-wide card makes a button of its own.
     private const float DialogButtonWidth = 120;
 
+    private const string Landscape = "scenery/menu/landscape";
+
     /// <summary>The canvas of an adults' screen, on the pale landscape.</summary>
     public static Node Screen(string name, params ReadOnlySpan<INodePart?> parts) =>
-        new Node(name, new Canvas(), new Image(Stage.Current.Assets.Picture("scenery/menu/landscape")) { Fit = PictureFit.Cover })
+        new Node(name, new Canvas(), new Image(Stage.Current.Assets.Picture(Landscape)) { Fit = PictureFit.Cover })
             .With(parts);
+
+    /// <summary>
+    /// Makes the landscape's pixels at the screen's size on another thread, for an adults' screen that comes next. It is
+    /// the largest picture there, and would otherwise hold up that screen's first frame on its own.
+    /// </summary>
+    public static Task PrepareScreen()
+    {
+        var stage = Stage.Current;
+        var screen = SkiaSharp.SKRect.Create(stage.Screen.Width, stage.Screen.Height);
+        return stage.Painter.MakeAhead(stage.Assets.Picture(Landscape), screen, PictureFit.Cover);
+    }
 
     /// <summary>A sheet of paper that stacks its content.</summary>
     public static Node Card(string name, params ReadOnlySpan<INodePart?> parts) =>

@@ -16,6 +16,8 @@ public sealed class InitScene : Component
         _ = Translator.Instance;
         NotificationController.Instance.registerNotification();
         passwordGate.SetActive(false);
+        // The main menu comes next, and its landscape is made while the account loads.
+        Kit.PrepareScreen();
         StartRoutine(proceed());
     }
 

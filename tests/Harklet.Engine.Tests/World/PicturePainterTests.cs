@@ -136,6 +136,24 @@ public sealed class PicturePainterTests : IDisposable
         Assert.InRange(whileMaking, 0, Budget);
     }
 
+    [Fact]
+    public async Task Pixels_made_ahead_go_to_the_frame_that_wants_them_or_wait_in_the_cache()
+    {
+        using var cache = new RasterCache();
+        RasterKey wanted = new(Flag, 100, 100, false), unwanted = new(Flag, 50, 50, false);
+        var wantedAhead = cache.MakeAhead(wanted);
+        var unwantedAhead = cache.MakeAhead(unwanted);
+
+        cache.Rehearse(100, 100, _ => cache.Get(wanted));
+        Assert.Same(await wantedAhead, cache.Peek(wanted));
+        var unwantedRaster = await unwantedAhead;
+        cache.EndFrame();
+
+        Assert.Same(unwantedRaster, cache.Peek(unwanted));
+        Assert.Same(cache.Peek(wanted), await cache.MakeAhead(wanted));
+        Assert.Equal(2, cache.Made);
+    }
+
     private SKColor At(int x, int y) => _screen.GetPixel(x, y);
 
     private bool Frame(Picture picture, SKRect box, Colour tint)

@@ -45,6 +45,16 @@ public sealed class PicturePainter : IDisposable
     }
 
     /// <summary>
+    /// Makes the pixels of a picture that a coming scene shows fitted to <paramref name="area"/>, in screen pixels, on
+    /// another thread, so that its first frame need not.
+    /// </summary>
+    public Task MakeAhead(Picture picture, SKRect area, PictureFit fit)
+    {
+        var box = picture.FitTo(area, fit);
+        return Cache.MakeAhead(KeyFor(picture, new(box.Width, box.Height), mirrored: false));
+    }
+
+    /// <summary>
     /// The raster that <see cref="Draw"/> would copy, upright and untinted in alpha, at this size in screen pixels and
     /// with this memo; null when it would filter instead or has no pixels yet. It changes nothing.
     /// </summary>
