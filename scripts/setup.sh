@@ -71,9 +71,26 @@ need_sdk() {
 
 # build FOLDER: builds that project in Release unless no source has changed since, and sets $program to the result.
 build() {
-  local name=${1##*/} output
-  local stamp=$root/artifacts/$name.built
+  local name=${1##*/}
   program=$root/artifacts/bin/$name/release/$name.dll
+  build_with "$name.built" "building $name" dotnet build "$1" -c Release -v quiet --disable-build-servers
+}
+
+# ship FOLDER: as build, for the program that ./run starts: published with the runtime beside it, and the two compiled
+# ahead of time as one, which makes the start faster. Sets $program to the program itself.
+ship() {
+  local name=${1##*/}
+  program=$root/artifacts/ship/$name/$name
+  build_with "$name.shipped" "building $name; the first time, that takes a few minutes" \
+    dotnet publish "$1" -c Release --use-current-runtime --self-contained -p:Shipping=true \
+    -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true -o "$root/artifacts/ship/$name" \
+    -v quiet --disable-build-servers
+}
+
+# build_with STAMP MESSAGE COMMAND...: runs the command unless $program and the stamp are newer than every source.
+build_with() {
+  local stamp=$root/artifacts/$1 message=$2 output
+  shift 2
   if [ -f "$program" ] && [ -f "$stamp" ] &&
     [ -z "$(find "$root"/{src,tools,Directory.*,global.json} -newer "$stamp" -print -quit)" ]; then
     return 0
@@ -81,10 +98,10 @@ build() {
 
   has dpkg-query || say "this system has no apt, so libraries and fonts are left to you: the README lists them"
   need_sdk
-  say "building $name"
+  say "$message"
   mkdir -p "$root/artifacts"
   touch "$stamp.new"
-  output=$(cd "$root" && dotnet build "$1" -c Release -v quiet --disable-build-servers 2>&1) || {
+  output=$(cd "$root" && "$@" 2>&1) || {
     printf '%s\n' "$output" >&2
     die "the build failed"
   }

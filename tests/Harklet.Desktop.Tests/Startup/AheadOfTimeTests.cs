@@ -5,16 +5,19 @@ namespace Harklet.Desktop.Tests;
 
 public sealed class AheadOfTimeTests
 {
+    /// <summary>Where ./run publishes the program, with the runtime beside it.</summary>
+    internal static readonly string Shipped = Path.Combine(AssetLibrary.Locate(), "..", "artifacts", "ship", "Harklet.Desktop");
+
     [AheadOfTimeFact]
     public void Every_assembly_beside_the_program_that_run_starts_is_compiled_ahead_of_time()
     {
-        // Where ./run builds the program; a launch that compiled all this code at run time took six times a bare window.
-        var folder = Path.Combine(AssetLibrary.Locate(), "..", "artifacts", "bin", "Harklet.Desktop", "release");
-        var assemblies = Directory.GetFiles(folder, "*.dll").Where(HasCode).Select(Path.GetFileName).ToList();
+        // A launch that compiled all this code at run time took six times a bare window.
+        var assemblies = Directory.GetFiles(Shipped, "*.dll").Where(HasCode).Select(Path.GetFileName).ToList();
 
         Assert.Contains("Harklet.Desktop.dll", assemblies);
         Assert.Contains("SkiaSharp.dll", assemblies);
-        Assert.Equal([], assemblies.Where(name => !IsCompiled(Path.Combine(folder, name!))));
+        Assert.Contains("System.Private.CoreLib.dll", assemblies);
+        Assert.Equal([], assemblies.Where(name => !IsCompiled(Path.Combine(Shipped, name!))));
     }
 
     private static bool HasCode(string path)
@@ -30,7 +33,10 @@ public sealed class AheadOfTimeTests
     }
 }
 
-/// <summary>A Release build on Linux is compiled ahead of time; anywhere else the code is compiled at run time.</summary>
+/// <summary>
+/// A Release build on Linux is compiled ahead of time; anywhere else the code is compiled at run time. ./test publishes
+/// the program before the tests run; a plain test run may find it unpublished.
+/// </summary>
 public sealed class AheadOfTimeFactAttribute : FactAttribute
 {
     public AheadOfTimeFactAttribute()
@@ -38,5 +44,7 @@ public sealed class AheadOfTimeFactAttribute : FactAttribute
         var configuration = typeof(AheadOfTimeTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>();
         if (!OperatingSystem.IsLinux() || configuration?.Configuration != "Release")
             Skip = "only a Release build on Linux is compiled ahead of time";
+        else if (!Directory.Exists(AheadOfTimeTests.Shipped))
+            Skip = "./run has not published the program here";
     }
 }
