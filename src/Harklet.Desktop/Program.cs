@@ -8,7 +8,8 @@ if (args.Contains("--help") || args.Contains("-h"))
 
 NativeHeap.ReturnLargeBlocks();
 var variables = Environment.GetEnvironmentVariables();
-Picture.Recordings = CacheFolder.PictureRecordings(variables);
+// Looking for the cache takes the main thread some milliseconds; the first picture is parsed on another.
+Picture.FindRecordings(() => CacheFolder.PictureRecordings(variables));
 WarmUp.Begin();
 try
 {

@@ -56,6 +56,8 @@ internal static class WarmUp
     private static void Storage()
     {
         Json.Write(Json.Parse("""{"list": ["text", 1, 0.5, true]}"""));
+        // The text table is the largest document that the start-up scene reads.
+        Json.ParseObject(File.ReadAllText(Path.Combine(AssetLibrary.Locate(), "text", "appText2.json")));
         using var cipher = new AesGcm(RandomNumberGenerator.GetBytes(32), AesGcm.TagByteSizes.MaxSize);
     }
 }

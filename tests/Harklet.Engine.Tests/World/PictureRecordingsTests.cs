@@ -36,6 +36,27 @@ public sealed class PictureRecordingsTests : IDisposable
         Assert.Equal(SKColors.Red, Pixel(recordings.Find(File.ReadAllBytes(parsed))!));
     }
 
+    [Fact]
+    public void The_recordings_are_looked_for_once_and_not_before_the_first_drawing_is_parsed()
+    {
+        var looked = 0;
+        var recordings = new PictureRecordings(Path.Combine(_folder.FullName, "recordings"));
+        Picture.FindRecordings(() =>
+        {
+            looked++;
+            return recordings;
+        });
+        var first = Drawing("first.svg", RedSquare);
+        var second = Drawing("second.svg", RedSquare.Replace("red", "blue"));
+        var lookedBeforeParsing = looked;
+
+        Pixel(Picture.Load(first));
+        Pixel(Picture.Load(second));
+
+        Assert.Equal((0, 1), (lookedBeforeParsing, looked));
+        Assert.NotNull(recordings.Find(File.ReadAllBytes(second)));
+    }
+
     [Theory]
     [InlineData("another drawing")]
     [InlineData("a byte changed")]

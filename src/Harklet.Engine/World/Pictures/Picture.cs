@@ -22,8 +22,17 @@ public sealed class Picture
         _drawing = new(record);
     }
 
+    private static Lazy<PictureRecordings?> _recordings = new((PictureRecordings?)null);
+
     /// <summary>Where parsed drawings are kept for later runs; none are kept while it is null.</summary>
-    public static PictureRecordings? Recordings { get; set; }
+    public static PictureRecordings? Recordings
+    {
+        get => _recordings.Value;
+        set => _recordings = new(value);
+    }
+
+    /// <summary>Has the first picture to be parsed find <see cref="Recordings"/>, on its own thread.</summary>
+    public static void FindRecordings(Func<PictureRecordings?> find) => _recordings = new(find);
 
     /// <summary>Nothing at all, for a slot that should show nothing.</summary>
     public static Picture Blank { get; } = Plain(nameof(Blank), Vector2.One, Colour.Clear);
