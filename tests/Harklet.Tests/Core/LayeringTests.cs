@@ -4,7 +4,6 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
-using Found = System.Collections.Immutable.ImmutableArray<System.Reflection.Metadata.TypeDefinitionHandle>;
 
 namespace Harklet.Tests;
 
@@ -127,7 +126,7 @@ public sealed partial class LayeringTests
     {
         var upward = AllAssemblies().SelectMany(built =>
         {
-            using var assembly = new BuiltAssembly(built.Location);
+            using var assembly = new BuiltAssembly(built);
             return assembly.Links()
             .Where(link => !IsBelow(assembly.AreaOf(link.Used), assembly.AreaOf(link.User)))
             .Select(link => $"{assembly.AreaOf(link.User)} {assembly.NameOf(link.User)} uses " +
@@ -145,7 +144,7 @@ public sealed partial class LayeringTests
     [Fact]
     public void No_area_names_a_constant_of_one_that_is_not_below_it()
     {
-        var assemblies = AllAssemblies().Select(built => new BuiltAssembly(built.Location)).ToList();
+        var assemblies = AllAssemblies().Select(built => new BuiltAssembly(built)).ToList();
         var constants = assemblies.SelectMany(assembly => assembly.Constants()).ToList();
 
         var named = assemblies.SelectMany(assembly => assembly.Sources())
@@ -173,7 +172,7 @@ public sealed partial class LayeringTests
     {
         var elsewhere = Projects.SelectMany(pair =>
         {
-            using var assembly = new BuiltAssembly(Assembly.Load(pair.Value).Location);
+            using var assembly = new BuiltAssembly(Assembly.Load(pair.Value));
             var types = assembly.Types().ToList();
             Assert.NotEmpty(types);
             return types.Where(type => assembly.AreaOf(type) != pair.Key)
@@ -208,14 +207,14 @@ public sealed partial class LayeringTests
         private readonly MetadataReaderProvider _symbols;
         private readonly MetadataReader _md;
         private readonly Dictionary<TypeDefinitionHandle, string> _documents = [];
-        private readonly TypesOfSignatures _signatures;
+        private readonly Module _module;
 
-        public BuiltAssembly(string path)
+        public BuiltAssembly(Assembly built)
         {
-            _pe = new PEReader(File.OpenRead(path));
-            _symbols = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(path, ".pdb")));
+            _module = built.ManifestModule;
+            _pe = new PEReader(File.OpenRead(built.Location));
+            _symbols = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(built.Location, ".pdb")));
             _md = _pe.GetMetadataReader();
-            _signatures = new TypesOfSignatures(_md);
             ReadDocuments(_symbols.GetMetadataReader());
         }
 
@@ -315,46 +314,50 @@ public sealed partial class LayeringTests
         private IEnumerable<TypeDefinitionHandle> Uses(TypeDefinitionHandle handle)
         {
             var type = _md.GetTypeDefinition(handle);
+            var generic = new Context(_module.ResolveType(MetadataTokens.GetToken(handle)).GetGenericArguments(), null);
             IEnumerable<TypeDefinitionHandle> uses = [];
             if (!type.BaseType.IsNil)
-                uses = uses.Concat(Of(type.BaseType));
+                uses = uses.Concat(Of(type.BaseType, generic));
             uses = uses.Concat(type.GetInterfaceImplementations()
-                .SelectMany(implementation => Of(_md.GetInterfaceImplementation(implementation).Interface)));
-            uses = uses.Concat(Attributes(type.GetCustomAttributes())).Concat(Constraints(type.GetGenericParameters()));
-            foreach (var field in type.GetFields().Select(_md.GetFieldDefinition))
-                uses = uses.Concat(_signatures.OfField(field.Signature)).Concat(Attributes(field.GetCustomAttributes()));
+                .SelectMany(implementation => Of(_md.GetInterfaceImplementation(implementation).Interface, generic)));
+            uses = uses.Concat(Attributes(type.GetCustomAttributes(), generic)).Concat(Constraints(type.GetGenericParameters(), generic));
+            foreach (var field in type.GetFields())
+                uses = uses.Concat(Of(field, generic)).Concat(Attributes(_md.GetFieldDefinition(field).GetCustomAttributes(), generic));
+            // A property's type is its accessors', which the methods below give.
             foreach (var property in type.GetProperties().Select(_md.GetPropertyDefinition))
-                uses = uses.Concat(_signatures.OfMethod(property.Signature)).Concat(Attributes(property.GetCustomAttributes()));
+                uses = uses.Concat(Attributes(property.GetCustomAttributes(), generic));
             foreach (var @event in type.GetEvents().Select(_md.GetEventDefinition))
-                uses = uses.Concat(Of(@event.Type));
-            foreach (var method in type.GetMethods().Select(_md.GetMethodDefinition))
+                uses = uses.Concat(Of(@event.Type, generic));
+            foreach (var handleOfMethod in type.GetMethods())
             {
-                uses = uses.Concat(_signatures.OfMethod(method.Signature))
-                    .Concat(Attributes(method.GetCustomAttributes()))
-                    .Concat(method.GetParameters().SelectMany(p => Attributes(_md.GetParameter(p).GetCustomAttributes())))
-                    .Concat(Constraints(method.GetGenericParameters()))
-                    .Concat(Body(method));
+                var method = _md.GetMethodDefinition(handleOfMethod);
+                var reflected = _module.ResolveMethod(MetadataTokens.GetToken(handleOfMethod))!;
+                var context = generic with { Method = reflected.IsGenericMethod ? reflected.GetGenericArguments() : null };
+                uses = uses.Concat(Of(handleOfMethod, context))
+                    .Concat(Attributes(method.GetCustomAttributes(), context))
+                    .Concat(method.GetParameters().SelectMany(p => Attributes(_md.GetParameter(p).GetCustomAttributes(), context)))
+                    .Concat(Constraints(method.GetGenericParameters(), context))
+                    .Concat(Body(method, reflected, context));
             }
 
             return uses;
         }
 
-        private IEnumerable<TypeDefinitionHandle> Attributes(CustomAttributeHandleCollection attributes) =>
-            attributes.SelectMany(attribute => Of(_md.GetCustomAttribute(attribute).Constructor));
+        private IEnumerable<TypeDefinitionHandle> Attributes(CustomAttributeHandleCollection attributes, Context context) =>
+            attributes.SelectMany(attribute => Of(_md.GetCustomAttribute(attribute).Constructor, context));
 
-        private IEnumerable<TypeDefinitionHandle> Constraints(GenericParameterHandleCollection parameters) =>
+        private IEnumerable<TypeDefinitionHandle> Constraints(GenericParameterHandleCollection parameters, Context context) =>
             parameters.SelectMany(parameter => _md.GetGenericParameter(parameter).GetConstraints())
-                .SelectMany(constraint => Of(_md.GetGenericParameterConstraint(constraint).Type));
+                .SelectMany(constraint => Of(_md.GetGenericParameterConstraint(constraint).Type, context));
 
-        private List<TypeDefinitionHandle> Body(MethodDefinition method)
+        private List<TypeDefinitionHandle> Body(MethodDefinition method, MethodBase reflected, Context context)
         {
             var uses = new List<TypeDefinitionHandle>();
             if (method.RelativeVirtualAddress == 0)
                 return uses;
-            var body = _pe.GetMethodBody(method.RelativeVirtualAddress);
-            if (!body.LocalSignature.IsNil)
-                uses.AddRange(_signatures.OfLocals(_md.GetStandaloneSignature(body.LocalSignature).Signature));
-            var il = body.GetILReader();
+            foreach (var local in reflected.GetMethodBody()?.LocalVariables ?? [])
+                uses.AddRange(Of(local.LocalType));
+            var il = _pe.GetMethodBody(method.RelativeVirtualAddress).GetILReader();
             while (il.RemainingBytes > 0)
             {
                 var code = (int)il.ReadByte();
@@ -364,7 +367,7 @@ public sealed partial class LayeringTests
                 if (operand is OperandType.InlineField or OperandType.InlineMethod
                     or OperandType.InlineType or OperandType.InlineTok)
                 {
-                    uses.AddRange(Of(MetadataTokens.EntityHandle(il.ReadInt32())));
+                    uses.AddRange(Of(MetadataTokens.EntityHandle(il.ReadInt32()), context));
                     continue;
                 }
 
@@ -383,103 +386,48 @@ public sealed partial class LayeringTests
             return uses;
         }
 
-        /// <summary>The app's types that a token names, with those of its signature and its owner.</summary>
-        private Found Of(EntityHandle handle) => handle.Kind switch
+        /// <summary>
+        /// The app's types that a token names, with those of its signature and its owner. Reflection reads the token
+        /// within the type arguments of the code that names it, so that a generic one resolves.
+        /// </summary>
+        private IEnumerable<TypeDefinitionHandle> Of(EntityHandle handle, Context context) =>
+            handle.Kind == HandleKind.TypeDefinition
+                ? [(TypeDefinitionHandle)handle]
+                : Of(_module.ResolveMember(MetadataTokens.GetToken(handle), context.Type, context.Method)!);
+
+        private IEnumerable<TypeDefinitionHandle> Of(MemberInfo member) => member switch
         {
-            HandleKind.TypeDefinition => [(TypeDefinitionHandle)handle],
-            HandleKind.TypeSpecification =>
-                _signatures.OfType(_md.GetTypeSpecification((TypeSpecificationHandle)handle).Signature),
-            HandleKind.MethodDefinition when _md.GetMethodDefinition((MethodDefinitionHandle)handle) is var method =>
-                [method.GetDeclaringType(), .. _signatures.OfMethod(method.Signature)],
-            HandleKind.FieldDefinition when _md.GetFieldDefinition((FieldDefinitionHandle)handle) is var field =>
-                [field.GetDeclaringType(), .. _signatures.OfField(field.Signature)],
-            HandleKind.MemberReference when _md.GetMemberReference((MemberReferenceHandle)handle) is var member =>
-                [.. Of(member.Parent), .. _signatures.OfMember(member.Signature)],
-            HandleKind.MethodSpecification when _md.GetMethodSpecification((MethodSpecificationHandle)handle) is var method =>
-                [.. Of(method.Method), .. _signatures.OfInstantiation(method.Signature)],
+            Type type => Of(type),
+            FieldInfo field => [.. Of(field.DeclaringType!), .. Of(field.FieldType)],
+            MethodBase method => [
+                .. Of(method.DeclaringType!),
+                .. method is MethodInfo { ReturnType: var result } ? Of(result) : [],
+                .. method.GetParameters().SelectMany(parameter => Of(parameter.ParameterType)),
+                .. method.IsGenericMethod ? method.GetGenericArguments().SelectMany(Of) : [],
+            ],
             _ => [],
         };
+
+        /// <summary>The app's own types in a type, through arrays, references, pointers and type arguments.</summary>
+        private IEnumerable<TypeDefinitionHandle> Of(Type type)
+        {
+            if (type.IsGenericParameter)
+                return [];
+            if (type.HasElementType)
+                return Of(type.GetElementType()!);
+            if (type.IsFunctionPointer)
+                return [.. Of(type.GetFunctionPointerReturnType()), .. type.GetFunctionPointerParameterTypes().SelectMany(Of)];
+            if (type.IsConstructedGenericType)
+                return [.. Of(type.GetGenericTypeDefinition()), .. type.GetGenericArguments().SelectMany(Of)];
+            return type.Module == _module ? [(TypeDefinitionHandle)MetadataTokens.EntityHandle(type.MetadataToken)] : [];
+        }
 
         private static readonly Dictionary<int, OperandType> Operands = typeof(OpCodes)
             .GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(field => (OpCode)field.GetValue(null)!)
             .ToDictionary(code => code.Value & 0xFFFF, code => code.OperandType);
-    }
 
-    /// <summary>The app's own types in a signature, through arrays, references and type arguments.</summary>
-    private sealed class TypesOfSignatures(MetadataReader md) : ISignatureTypeProvider<Found, object?>
-    {
-        private SignatureDecoder<Found, object?> Decoder => new(this, md, null);
-
-        public Found OfType(BlobHandle blob)
-        {
-            var reader = md.GetBlobReader(blob);
-            return Decoder.DecodeType(ref reader);
-        }
-
-        public Found OfField(BlobHandle blob)
-        {
-            var reader = md.GetBlobReader(blob);
-            return Decoder.DecodeFieldSignature(ref reader);
-        }
-
-        public Found OfMethod(BlobHandle blob)
-        {
-            var reader = md.GetBlobReader(blob);
-            var signature = Decoder.DecodeMethodSignature(ref reader);
-            return [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(types => types)];
-        }
-
-        public Found OfMember(BlobHandle blob) =>
-            md.GetBlobReader(blob).ReadSignatureHeader().Kind == SignatureKind.Field ? OfField(blob) : OfMethod(blob);
-
-        public Found OfLocals(BlobHandle blob)
-        {
-            var reader = md.GetBlobReader(blob);
-            return [.. Decoder.DecodeLocalSignature(ref reader).SelectMany(types => types)];
-        }
-
-        public Found OfInstantiation(BlobHandle blob)
-        {
-            var reader = md.GetBlobReader(blob);
-            return [.. Decoder.DecodeMethodSpecificationSignature(ref reader).SelectMany(types => types)];
-        }
-
-        public Found GetArrayType(Found elementType, ArrayShape shape) => elementType;
-
-        public Found GetByReferenceType(Found elementType) => elementType;
-
-        public Found GetFunctionPointerType(MethodSignature<Found> signature) =>
-            [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(types => types)];
-
-        public Found GetGenericInstantiation(
-            Found genericType, System.Collections.Immutable.ImmutableArray<Found> typeArguments) =>
-            [.. genericType, .. typeArguments.SelectMany(types => types)];
-
-        public Found GetGenericMethodParameter(object? genericContext, int index) => [];
-
-        public Found GetGenericTypeParameter(object? genericContext, int index) => [];
-
-        public Found GetModifiedType(
-            Found modifier, Found unmodifiedType, bool isRequired) =>
-            unmodifiedType;
-
-        public Found GetPinnedType(Found elementType) => elementType;
-
-        public Found GetPointerType(Found elementType) => elementType;
-
-        public Found GetPrimitiveType(PrimitiveTypeCode typeCode) => [];
-
-        public Found GetSZArrayType(Found elementType) => elementType;
-
-        public Found GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) =>
-            [handle];
-
-        public Found GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) =>
-            [];
-
-        public Found GetTypeFromSpecification(
-            MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>
-            OfType(reader.GetTypeSpecification(handle).Signature);
+        /// <summary>The type arguments that a token may name by position: its type's, and its method's.</summary>
+        private readonly record struct Context(Type[]? Type, Type[]? Method);
     }
 }
