@@ -30,6 +30,7 @@ internal sealed class DesktopHost : IDisposable
     private long _lastDrawnFrame;
     private int _shownScene = -1;
     private int _scenesShown;
+    private bool _hasIcon;
     private long _began;
 
     public DesktopHost(ProgramOptions options, ILog log)
@@ -105,6 +106,14 @@ internal sealed class DesktopHost : IDisposable
             Handle(next);
 
         _sound.KeepPlaying(Stage.Mixer);
+
+        // Drawing the icon would hold up the first scenes, which are looked at sooner.
+        if (!_hasIcon && !IsStarting)
+        {
+            _hasIcon = true;
+            _window.SetIcon(Stage.Assets.Picture(Icon));
+        }
+
         Stage.Frame();
         if (!Stage.NeedsDrawing || !_window.IsVisible)
             return;
@@ -120,11 +129,8 @@ internal sealed class DesktopHost : IDisposable
                 GiveBackTheLastScene();
         }
 
-        if (PicturesDrawn++ > 0)
-            return;
-
-        _log.Write(LogLevel.Info, $"The window is up, drawn with {_window.Renderer}.");
-        _window.SetIcon(Stage.Assets.Picture(Icon));
+        if (PicturesDrawn++ == 0)
+            _log.Write(LogLevel.Info, $"The window is up, drawn with {_window.Renderer}.");
     }
 
     /// <summary>

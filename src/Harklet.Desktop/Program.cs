@@ -14,9 +14,12 @@ WarmUp.Begin();
 try
 {
     var settingsFile = Path.Combine(AppContext.BaseDirectory, "appsettings.json");
-    var reading = Task.Run(() => ProgramOptions.Read(settingsFile, variables, args));
+    // Not on the pool, which the main thread would otherwise wait to set up.
+    var preparing = Task.Factory.StartNew(
+        () => Launcher.Prepare(ProgramOptions.Read(settingsFile, variables, args)),
+        CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     Window.StartVideoAhead();
-    return Launcher.Run(reading.GetAwaiter().GetResult());
+    return Launcher.Run(preparing.GetAwaiter().GetResult());
 }
 catch (StartupException problem)
 {

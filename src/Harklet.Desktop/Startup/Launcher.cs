@@ -8,47 +8,59 @@ namespace Harklet.Desktop;
 /// <summary>Brings up everything around the app, runs it to its end and takes it all down again.</summary>
 internal static class Launcher
 {
-    /// <returns>The process's exit code.</returns>
-    public static int Run(ProgramOptions options)
+    /// <summary>
+    /// Claims the data folder, opens the log and starts the local portal. None of that needs the window, so it runs on
+    /// another thread while the display connects; the portal's first answers are slow, and the start-up scene waits for one.
+    /// </summary>
+    public static Groundwork Prepare(ProgramOptions options)
     {
-        using var folder = DataFolder.Claim(options.DataFolder);
-
-        // A scripted run is read in the terminal. For anyone else, all that the app has to say goes to the log.
-        var scripted = options.App.AutorunCount > 0;
-        using var log = new LogFile(folder.PathOf("harklet.log"), scripted ? Console.Error : TextWriter.Null);
-        if (!scripted)
-            Console.SetOut(new LogWriter(log));
-
+        var folder = DataFolder.Claim(options.DataFolder);
         try
         {
-            return Play(options, folder, log);
+            // A scripted run is read in the terminal. For anyone else, all that the app has to say goes to the log.
+            var scripted = options.App.AutorunCount > 0;
+            var log = new LogFile(folder.PathOf("harklet.log"), scripted ? Console.Error : TextWriter.Null);
+            if (!scripted)
+                Console.SetOut(new LogWriter(log));
+
+            // The first line takes a while to write, which the portal's start need not wait for.
+            var portalStart = options.UsesLocalPortal ? Task.Run(() => StartPortal(folder, log)) : null;
+            log.Write(LogLevel.Info, $"{AppInfo.Name} {AppInfo.Version} on {RuntimeInformation.OSDescription}");
+            return new Groundwork(options, folder, log, portalStart);
         }
-        catch (Exception error) when (error is not StartupException)
+        catch
         {
-            log.Write(LogLevel.Warning, $"Stopped by {error}");
-            var cause = error.GetBaseException().Message.Split('\n')[0];
-            throw new StartupException($"Harklet had to stop: {cause} (see {folder.PathOf("harklet.log")})");
+            folder.Dispose();
+            throw;
         }
     }
 
-    private static int Play(ProgramOptions options, DataFolder folder, LogFile log)
+    /// <returns>The process's exit code.</returns>
+    public static int Run(Groundwork ground)
     {
-        log.Write(LogLevel.Info, $"{AppInfo.Name} {AppInfo.Version} on {RuntimeInformation.OSDescription}");
-
-        // The portal starts beside the window, which takes about as long; only the app needs its address.
-        var portalStart = options.UsesLocalPortal ? Task.Run(() => StartPortal(folder, log)) : null;
-        try
+        var (options, folder, log, portalStart) = ground;
+        using (folder)
+        using (log)
         {
-            return Play(options, folder, log, portalStart);
-        }
-        finally
-        {
-            // A start that the window's failure overtook ends with the run too.
-            portalStart?.ContinueWith(static start =>
+            try
             {
-                if (start.IsCompletedSuccessfully)
-                    start.Result.Dispose();
-            }).Wait();
+                return Play(options, folder, log, portalStart);
+            }
+            catch (Exception error) when (error is not StartupException)
+            {
+                log.Write(LogLevel.Warning, $"Stopped by {error}");
+                var cause = error.GetBaseException().Message.Split('\n')[0];
+                throw new StartupException($"Harklet had to stop: {cause} (see {folder.PathOf("harklet.log")})");
+            }
+            finally
+            {
+                // A start that the window's failure overtook ends with the run too.
+                portalStart?.ContinueWith(static start =>
+                {
+                    if (start.IsCompletedSuccessfully)
+                        start.Result.Dispose();
+                }).Wait();
+            }
         }
     }
 
@@ -91,6 +103,9 @@ internal static class Launcher
 
         void Close(PosixSignalContext signal) => signal.Cancel = host.Close();
     }
+
+    /// <summary>What the run stands on, ready before its window.</summary>
+    public sealed record Groundwork(ProgramOptions Options, DataFolder Folder, LogFile Log, Task<PortalServer>? PortalStart);
 
     private static PortalServer StartPortal(DataFolder folder, LogFile log)
     {

@@ -10,13 +10,14 @@ namespace Harklet.Desktop;
 /// </summary>
 internal static class WarmUp
 {
-    public static void Begin()
+    /// <summary>Starts the threads from another, so that the main thread can turn to the display at once.</summary>
+    public static void Begin() => Apart(static () =>
     {
         Apart(Text);
         Apart(Storage);
         Apart(FirstPicture);
-        Apart(Rehearsal.Run);
-    }
+        Rehearsal.Run();
+    });
 
     /// <summary>
     /// Parses every picture ahead of the scenes that show them. Begun before the main menu, this slowed it down:
@@ -56,8 +57,13 @@ internal static class WarmUp
     private static void Storage()
     {
         Json.Write(Json.Parse("""{"list": ["text", 1, 0.5, true]}"""));
-        // The text table is the largest document that the start-up scene reads.
-        Json.ParseObject(File.ReadAllText(Path.Combine(AssetLibrary.Locate(), "text", "appText2.json")));
+        // The text table is the largest document that the start-up scene reads. A new installation also stores it whole,
+        // as one text, and the first escaping of that much costs the main thread more than the parsing.
+        var table = File.ReadAllText(Path.Combine(AssetLibrary.Locate(), "text", "appText2.json"));
+        Json.ParseObject(table);
+        Json.Write(new Dictionary<string, string> { ["table"] = table });
         using var cipher = new AesGcm(RandomNumberGenerator.GetBytes(32), AesGcm.TagByteSizes.MaxSize);
+        var sealedText = new byte[64];
+        cipher.Encrypt(new byte[12], sealedText.AsSpan(32), sealedText.AsSpan(0, 32), new byte[AesGcm.TagByteSizes.MaxSize]);
     }
 }

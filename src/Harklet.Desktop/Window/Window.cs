@@ -85,7 +85,7 @@ internal sealed unsafe class Window : IDisposable
 
     /// <summary>
     /// Connects to the display ahead of the window: that takes a twentieth of a second, in which another thread reads the
-    /// settings. A failure is told by the window, so that a fault in the settings or the data folder is still told first.
+    /// settings and readies the data folder. A failure is told by the window, so that a fault in either is still told first.
     /// </summary>
     public static void StartVideoAhead()
     {
