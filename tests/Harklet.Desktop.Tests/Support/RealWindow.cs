@@ -49,6 +49,9 @@ internal sealed class RealWindow : IDisposable
     public void Xdotool(string commands) =>
         Child.Run("xdotool", string.Format(CultureInfo.InvariantCulture, commands, _id).Split(' '));
 
+    /// <summary>The window's property as xprop tells it.</summary>
+    public string Property(string name) => Child.Run("xprop", "-id", _id, "-notype", name);
+
     /// <summary>Runs code within the stage's next frame.</summary>
     public T Ask<T>(Func<T> question)
     {

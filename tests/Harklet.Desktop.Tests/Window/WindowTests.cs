@@ -65,6 +65,14 @@ public sealed class WindowTests
     }
 
     [ServerFact]
+    public void The_window_gets_its_icon_once_the_start_is_over()
+    {
+        using var window = new RealWindow();
+
+        Soon.True(() => window.Property("_NET_WM_ICON").Contains("Icon (128 x 128)", StringComparison.Ordinal));
+    }
+
+    [ServerFact]
     public void Only_web_addresses_are_opened()
     {
         using var window = new RealWindow();
