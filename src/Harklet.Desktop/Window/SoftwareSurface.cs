@@ -24,7 +24,11 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : ISurface
         _drewDirect = target is not null && target->w == pixels.Width && target->h == pixels.Height
             && target->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
         if (_drewDirect)
+        {
+            // A picture of its own is needed only in the middle of a resize, and is not kept after it.
+            DisposeBitmap();
             return DirectCanvas(target);
+        }
 
         if (_bitmap?.Info.Size != pixels)
         {
