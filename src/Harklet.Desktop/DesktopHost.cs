@@ -105,13 +105,16 @@ internal sealed class DesktopHost : IDisposable
         while (SDL_PollEvent(&next))
             Handle(next);
 
-        _sound.KeepPlaying(Stage.Mixer);
-
-        // Drawing the icon would hold up the first scenes, which are looked at sooner.
-        if (!_hasIcon && !IsStarting)
+        // Opening the sound device and drawing the icon would hold up the first scenes, which are looked at sooner and
+        // make no sound.
+        if (!IsStarting)
         {
-            _hasIcon = true;
-            _window.SetIcon(Stage.Assets.Picture(Icon));
+            _sound.KeepPlaying(Stage.Mixer);
+            if (!_hasIcon)
+            {
+                _hasIcon = true;
+                _window.SetIcon(Stage.Assets.Picture(Icon));
+            }
         }
 
         Stage.Frame();

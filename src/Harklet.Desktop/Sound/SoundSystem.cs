@@ -22,13 +22,14 @@ internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
     {
         get
         {
+            Start();
             var usual = SDL_GetAudioDeviceName(SDL_AUDIO_DEVICE_DEFAULT_RECORDING);
             return [.. SoundDevice.Microphones().Select(device => device.Name).OrderBy(name => name != usual)];
         }
     }
 
     public ISoundCapture? Open(string device, int sampleRate) =>
-        _capture = SoundDevice.Microphones().Find(found => found.Name == device) is { } microphone
+        _capture = Start() && SoundDevice.Microphones().Find(found => found.Name == device) is { } microphone
             ? SoundCapture.TryOpen(microphone, sampleRate)
             : null;
 
@@ -64,6 +65,11 @@ internal sealed unsafe class SoundSystem(ILog log) : ISoundInput, IDisposable
         _output?.Dispose();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }
+
+    // Sound starts with the first look for a device, which the host leaves until the start is over; a microphone asked for
+    // before then starts it.
+    private static bool Start() =>
+        SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
 
     // With no sound card, ALSA would fill the terminal with its complaints at every attempt.
     private static void QuietenAlsa()
