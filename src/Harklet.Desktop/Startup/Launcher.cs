@@ -24,7 +24,13 @@ internal static class Launcher
                 Console.SetOut(new LogWriter(log));
 
             // The first line takes a while to write, which the portal's start need not wait for.
-            var portalStart = options.UsesLocalPortal ? Task.Run(() => StartPortal(folder, log)) : null;
+            Task<PortalServer>? portalStart = null;
+            if (options.UsesLocalPortal)
+            {
+                WarmUp.PortalRequests();
+                portalStart = Task.Run(() => StartPortal(folder, log));
+            }
+
             log.Write(LogLevel.Info, $"{AppInfo.Name} {AppInfo.Version} on {RuntimeInformation.OSDescription}");
             return new Groundwork(options, folder, log, portalStart);
         }

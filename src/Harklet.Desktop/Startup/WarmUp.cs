@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Harklet.Core;
+using Harklet.LocalPortal;
 using Harklet.Look;
 
 namespace Harklet.Desktop;
@@ -14,6 +16,7 @@ internal static class WarmUp
     public static void Begin() => Apart(static () =>
     {
         Apart(Text);
+        Apart(Culture);
         Apart(Storage);
         Apart(FirstPicture);
         Rehearsal.Run();
@@ -35,9 +38,15 @@ internal static class WarmUp
         client.GetAsync(new Uri(address, "access/api/region/")).GetAwaiter().GetResult().Dispose();
     });
 
+    /// <summary>Compiles what the local portal's first request would, beside its start.</summary>
+    public static void PortalRequests() => Apart(static () => PortalServer.CompileAhead());
+
     // Not on the pool, whose few threads the portal and the first requests need.
     private static void Apart(Action work) => Task.Factory.StartNew(
         work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    // The user's culture is read at its first use, with the libraries that know about it.
+    private static void Culture() => SystemLanguage.Of(CultureInfo.CurrentCulture);
 
     private static void Text()
     {
