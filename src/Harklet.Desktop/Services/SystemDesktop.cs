@@ -5,8 +5,9 @@ namespace Harklet.Desktop;
 
 internal sealed unsafe class SystemDesktop(Window window, ILog log) : IDesktop, IDisposable
 {
-    private readonly SDL_Cursor* _hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
-    private readonly SDL_Cursor* _beam = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
+    // Made at first use: finding them in the cursor theme held up the first picture.
+    private SDL_Cursor* _hand;
+    private SDL_Cursor* _beam;
 
     public DeviceFacts Device { get; } = new(
         RegionOf(CultureInfo.CurrentCulture),
@@ -35,7 +36,15 @@ internal sealed unsafe class SystemDesktop(Window window, ILog log) : IDesktop, 
         set
         {
             if (field != value)
-                SDL_SetCursor(value == CursorShape.Hand ? _hand : value == CursorShape.Text ? _beam : SDL_GetDefaultCursor());
+            {
+                SDL_SetCursor(value switch
+                {
+                    CursorShape.Hand => Made(ref _hand, SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER),
+                    CursorShape.Text => Made(ref _beam, SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT),
+                    _ => SDL_GetDefaultCursor(),
+                });
+            }
+
             field = value;
         }
     }
@@ -70,8 +79,17 @@ internal sealed unsafe class SystemDesktop(Window window, ILog log) : IDesktop, 
 
     public void Dispose()
     {
-        SDL_DestroyCursor(_hand);
-        SDL_DestroyCursor(_beam);
+        if (_hand is not null)
+            SDL_DestroyCursor(_hand);
+        if (_beam is not null)
+            SDL_DestroyCursor(_beam);
+    }
+
+    private static SDL_Cursor* Made(ref SDL_Cursor* cursor, SDL_SystemCursor shape)
+    {
+        if (cursor is null)
+            cursor = SDL_CreateSystemCursor(shape);
+        return cursor;
     }
 
     // A machine set to no country in particular counts as American, like the app before its region check.

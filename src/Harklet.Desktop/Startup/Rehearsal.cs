@@ -56,6 +56,11 @@ internal sealed class Rehearsal : IDesktop, ISoundInput
         stage.Frame();
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         stage.Draw(surface.Canvas);
+
+        // The pointer rests somewhere on the main menu when it opens, and what lies under it lights up.
+        stage.Input.Move(Input.Mouse, new Vector2(Width / 2, Height / 2));
+        stage.Frame();
+        stage.Draw(surface.Canvas);
         if (errors.Count > 0)
             throw new AggregateException(errors);
     }
@@ -87,7 +92,8 @@ internal sealed class Rehearsal : IDesktop, ISoundInput
             Kit.Picture("icons/app").Sized(120, 120),
             Kit.Value("Name", Theme.Display.Centred, AppInfo.Name),
             Kit.Value("Line", Theme.Body, AppInfo.Name),
-            Kit.Row(Kit.DeveloperButton(AppInfo.Name, static () => { }), Kit.IconButton("Settings", "settings")))
+            Kit.Row(Kit.DeveloperButton(AppInfo.Name, static () => { }), Kit.IconButton("Settings", "settings")),
+            Kit.Row(Kit.Dropdown("Choice", new DropdownOption(AppInfo.Name)), Kit.Field("Field")))
             .With(Place.Centre(Width / 2, Height / 2)));
 
     private sealed class NoLog : ILog
