@@ -27,11 +27,11 @@ public sealed class PortalServer : IDisposable
     private readonly Task<KestrelServer> _kestrel;
     private bool _disposed;
 
-    private PortalServer(PortalOptions options, FolderLock folder, Lazy<AccountsFile> accounts, List<Socket> sockets)
+    private PortalServer(FolderLock folder, Task<PortalApplication> application, List<Socket> sockets)
     {
         (_folder, _sockets) = (folder, sockets);
         BaseAddress = new Uri($"http://{sockets[0].LocalEndPoint}/");
-        _kestrel = Task.Run(() => Serve(options, accounts));
+        _kestrel = Task.Run(() => Serve(application));
     }
 
     /// <summary>The first address served, with its real port. It can be used at once: early requests wait their turn.</summary>
@@ -54,7 +54,10 @@ public sealed class PortalServer : IDisposable
             var accounts = options.AccountsFile is { } named
                 ? new Lazy<AccountsFile>(AccountsFile.Read(named))
                 : new Lazy<AccountsFile>(() => AccountsFile.ReadIfPresent(Path.Combine(options.DataFolder, "accounts.json")));
-            return new PortalServer(options, folder, accounts, LoopbackSockets.Listen(options.Urls));
+
+            // Making the paths touches no file, and the time that it takes on first use goes by while the ports are taken.
+            var application = Task.Run(() => new PortalApplication(options, accounts));
+            return new PortalServer(folder, application, LoopbackSockets.Listen(options.Urls));
         }
         catch
         {
@@ -92,7 +95,7 @@ public sealed class PortalServer : IDisposable
         _folder.Dispose();
     }
 
-    private async Task<KestrelServer> Serve(PortalOptions options, Lazy<AccountsFile> accounts)
+    private async Task<KestrelServer> Serve(Task<PortalApplication> application)
     {
         var settings = new KestrelServerOptions
         {
@@ -108,7 +111,7 @@ public sealed class PortalServer : IDisposable
         };
         var listeners = new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance);
         var server = new KestrelServer(Options.Create(settings), listeners, NullLoggerFactory.Instance);
-        await server.StartAsync(new PortalApplication(options, accounts), CancellationToken.None);
+        await server.StartAsync(await application, CancellationToken.None);
         return server;
     }
 
