@@ -26,3 +26,8 @@ catch (StartupException problem)
     Console.Error.WriteLine($"harklet: {problem.Message.ReplaceLineEndings(" ")}");
     return 1;
 }
+finally
+{
+    // A refusal comes before they are over, and a quick close may too.
+    WarmUp.Finish(TimeSpan.FromSeconds(10));
+}

@@ -12,6 +12,10 @@ namespace Harklet.Desktop;
 /// </summary>
 internal static class WarmUp
 {
+    private static readonly Lock Gate = new();
+    private static readonly List<Task> Begun = [];
+    private static readonly CancellationTokenSource Ending = new();
+
     /// <summary>Starts the threads from another, so that the main thread can turn to the display at once.</summary>
     public static void Begin() => Apart(static () =>
     {
@@ -26,7 +30,7 @@ internal static class WarmUp
     /// Parses every picture ahead of the scenes that show them. Begun before the main menu, this slowed it down:
     /// the menu parses the few that it shows itself, side by side.
     /// </summary>
-    public static void Pictures() => Apart(() => new AssetLibrary(AssetLibrary.Locate()).PreparePictures());
+    public static void Pictures() => Apart(static () => new AssetLibrary(AssetLibrary.Locate()).PreparePictures(Ending.Token));
 
     /// <summary>
     /// The first request costs both ends a tenth of a second, in code that runs for the first time. Asked here, for the
@@ -41,9 +45,32 @@ internal static class WarmUp
     /// <summary>Compiles what the local portal's first request would, beside its start.</summary>
     public static void PortalRequests() => Apart(static () => PortalServer.CompileAhead());
 
+    /// <summary>
+    /// Stops the warm-ups from beginning and waits for those begun, before the process ends: a native library's clean-up
+    /// at exit frees what a thread still drawing or opening a font is using, and the process then dies on a segfault.
+    /// </summary>
+    /// <returns>Whether all of them were over in time.</returns>
+    public static bool Finish(TimeSpan patience)
+    {
+        Task[] begun;
+        lock (Gate)
+        {
+            Ending.Cancel();
+            begun = [.. Begun];
+        }
+
+        return Task.WhenAll(begun).ContinueWith(static _ => { }, TaskScheduler.Default).Wait(patience);
+    }
+
     // Not on the pool, whose few threads the portal and the first requests need.
-    private static void Apart(Action work) => Task.Factory.StartNew(
-        work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    internal static void Apart(Action work)
+    {
+        lock (Gate)
+        {
+            if (!Ending.IsCancellationRequested)
+                Begun.Add(Task.Factory.StartNew(work, Ending.Token, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+        }
+    }
 
     // The user's culture is read at its first use, with the libraries that know about it.
     private static void Culture() => SystemLanguage.Of(CultureInfo.CurrentCulture);

@@ -154,6 +154,18 @@ public sealed class PicturePainterTests : IDisposable
         Assert.Equal(2, cache.Made);
     }
 
+    [Fact]
+    public void Pixels_being_made_ahead_are_waited_for_when_the_cache_goes()
+    {
+        // The process may end right after; it must not end under a thread that is still drawing.
+        var cache = new RasterCache();
+        var making = cache.MakeAhead(new(Flag, 2000, 1500, false));
+
+        cache.Dispose();
+
+        Assert.True(making.IsCompleted);
+    }
+
     private SKColor At(int x, int y) => _screen.GetPixel(x, y);
 
     private bool Frame(Picture picture, SKRect box, Colour tint)

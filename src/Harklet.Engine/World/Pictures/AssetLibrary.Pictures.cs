@@ -8,9 +8,14 @@ public sealed partial class AssetLibrary
     public Picture Picture(string name) => Engine.Picture.Load(PathOf($"{PictureFolder}/{name}.svg"));
 
     /// <summary>Parses every picture ahead of its first use. It is slow, and meant for a background thread.</summary>
-    public void PreparePictures()
+    /// <param name="stop">Ends the work after the picture in hand.</param>
+    public void PreparePictures(CancellationToken stop = default)
     {
         foreach (var path in Directory.EnumerateFiles(PathOf(PictureFolder), "*.svg", SearchOption.AllDirectories))
+        {
+            if (stop.IsCancellationRequested)
+                return;
             Engine.Picture.Load(path).Prepare();
+        }
     }
 }

@@ -107,8 +107,14 @@ internal sealed class RasterCache(long budget = 40 << 20) : IDisposable
 
     public void Dispose()
     {
+        // Waited for, since the process may end next, and ending it under a thread that draws can crash it.
         foreach (var making in _ahead.Values)
-            making.ContinueWith(static made => made.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        {
+            making.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            if (making.IsCompletedSuccessfully)
+                making.Result.Dispose();
+        }
+
         _ahead.Clear();
         foreach (var raster in _rasters.Values)
             raster.Dispose();
