@@ -20,10 +20,6 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
     private const float SideMargin = 0.16f;
     private const float BottomMargin = 0.31f;
 
-    // A share of the screen's height between a stopped animal and the window's side. It covers a frame more or less of
-    // travel in each word.
-    private const float EdgeMargin = 0.03f;
-
     /// <summary>Every animal of the game. The tiles show the first five.</summary>
     public required List<InputOption> inputOptions;
 
@@ -239,10 +235,6 @@ public sealed partial class SpeechGameManager : Component, IResumable, DragGameH
             return;
         }
 
-        // Where it lands decides where the meadow stops it; it is never moved but with the meadow.
-        var margin = EdgeMargin * Stage.Screen.Height;
-        point = EdgeStops.Clear(
-            point, world.WidthOf(sprite), layerManager.Travel(TravelTime), gameCam, Stage.Screen.Size, margin);
         var shadow = Stage.Scenes.Root.Add(inhabitantShadowTemplate());
         layerManager.addObjectToLayers(world.addInhabitant(point, sprite, shadow, point));
         layerManager.addObjectToLayers(shadow);

@@ -43,13 +43,6 @@ public sealed class MovingLayer : Component
 
     private bool MovesLeft => movementDirection == EDirection.LEFT;
 
-    /// <summary>How far it goes when it moves for so many seconds and then stops, in local units along its axis.</summary>
-    public float Travel(float seconds)
-    {
-        var distance = baseSpeed * (Math.Max(seconds, accelerationTime) - accelerationTime / 2 + slowingDownTime / 2);
-        return MovesLeft ? -distance : distance;
-    }
-
     public void addOrphaneObject(Node target) =>
         StartRoutine(addOrphanDelayed(new LayerObject(target, target.Get<Renderer>(), active: false)));
 

@@ -10,9 +10,6 @@ public sealed class MovingLayerManager : Component
     /// <summary>Lets <paramref name="obj"/> scroll away with the first layer.</summary>
     public void addObjectToLayers(Node obj) => layers[0].addOrphaneObject(obj);
 
-    /// <summary>How far what it carries goes in a move of so many seconds, stop included.</summary>
-    public float Travel(float seconds) => layers[0].Travel(seconds);
-
     protected override void OnStart()
     {
         foreach (var layer in layers)

@@ -28,9 +28,6 @@ public sealed class WorldPopulator : Component
         return animal;
     }
 
-    /// <summary>How wide <paramref name="sprite"/> stands in the world, margins included.</summary>
-    public float WidthOf(Picture sprite) => worldTransformTable.For(sprite).scale * BaseScale * sprite.Bounds.X;
-
     public void cloudPuff(Vector3 atPos) => Burst(particles_wrong, atPos, PuffCount);
 
     private static void Burst(ParticleSystem system, Vector3 point, int count)

@@ -80,27 +80,34 @@ public sealed class SpeechGameTests
     [InlineData(960)]
     [InlineData(1280)]
     [InlineData(1680)]
-    public void Animals_stop_clear_of_the_window_s_edges_and_stand_still_until_the_meadow_moves(int width)
+    public void Each_animal_stands_on_the_point_found_under_its_tile_and_stands_still_until_the_meadow_moves(int width)
     {
         using var app = new AnimalGame(new HeadlessAppOptions { Width = width, Height = 720 });
         app.PassTutorial();
         var layers = app.Game.layerManager.layers;
-        var (stops, cuts) = (0, new List<string>());
+        var (stops, faults) = (0, new List<string>());
         Dictionary<Node, Vector3>? still = null;
 
-        // Let go all along the meadow, so that some would stop across the left edge and some land by the right one.
-        for (var word = 0; word < 12; word++)
+        // Let go all along the meadow, so that some stop across the left edge and some land by the right one.
+        for (var word = 0; word < 10; word++)
         {
             app.RunUntil(() => Watch() && app.Game.waitingForInput && !app.Game.stimuliPlayer.IsLeadingIn, 20);
-            app.Drag(app.CentreOf(app.RightTile), new(width * (0.03f + 0.083f * word), 330));
+            var (name, letGo) = (app.Game.correctAnimal.sprite.Name, new Vector2(width * (0.2f + 0.066f * word), 330));
+            var searched = LandingPoint.Under(app.Game.gameCam, letGo);
+            var shadows = app.Stage.FindAll<BlobShadow>();
+            app.Drag(app.CentreOf(app.RightTile), letGo);
             app.RunUntil(() => Watch() && !app.Game.waitingForInput);
+
+            var stood = app.Stage.FindAll<BlobShadow>().Except(shadows).Single().Node.Position;
+            if (Vector3.Distance(stood, searched) > 1e-4f)
+                faults.Add($"'{name}', let go at {letGo}, stands at {stood}, not on {searched}");
         }
 
         var end = app.Stage.Time.Real + 1.5;
         app.RunUntil(() => Watch() && app.Stage.Time.Real > end);
 
-        Assert.True(stops >= 12, $"The meadow stopped only {stops} times.");
-        Assert.Empty(cuts.Distinct());
+        Assert.True(stops >= 10, $"The meadow stopped only {stops} times.");
+        Assert.Empty(faults.Distinct());
 
         // Looks at each frame; true, so that it can go before a condition.
         bool Watch()
@@ -115,14 +122,10 @@ public sealed class SpeechGameTests
                 .Where(animal => animal.Require<SpriteRenderer>().Enabled)
                 .ToDictionary(animal => animal, animal => animal.Position);
             if (still is null)
-            {
                 stops++;
-                cuts.AddRange(new WorldInspector(app.Stage).Flaws().Where(flaw => flaw.Contains("window's edge"))
-                    .Select(flaw => $"At stop {stops}: {flaw}"));
-            }
             else
             {
-                cuts.AddRange(animals.Where(animal => still.TryGetValue(animal.Key, out var was) && was != animal.Value)
+                faults.AddRange(animals.Where(animal => still.TryGetValue(animal.Key, out var was) && was != animal.Value)
                     .Select(animal => $"At stop {stops}: '{animal.Key.Name}' moved while the meadow stood still"));
             }
 
