@@ -12,7 +12,8 @@ public sealed class PictureHold : IDisposable
     public const float FadeSeconds = 0.35f;
 
     private readonly Stage _stage;
-    private HeldImage? _held;
+    private readonly SKPaint _paint = new();
+    private SKImage? _held;
     private float? _releasedAt;
     private bool _drawnSinceRelease;
 
@@ -36,8 +37,8 @@ public sealed class PictureHold : IDisposable
         surface.Canvas.Clear(SKColors.Black);
         // The picture on screen, but for what is kept across scenes: that is drawn live over the hold.
         _stage.PaintScene(surface.Canvas);
-        var held = new HeldImage(surface.Snapshot());
-        _held?.Let();
+        var held = surface.Snapshot();
+        _held?.Dispose();
         (_held, _releasedAt, Opacity) = (held, null, 1);
         _stage.Invalidate();
     }
@@ -51,10 +52,11 @@ public sealed class PictureHold : IDisposable
         _drawnSinceRelease = false;
     }
 
-    public void Dispose() => Drop();
-
-    /// <summary>The picture now held, for a graphic that shows it at its own pace; give it back with <see cref="HeldImage.Let"/>.</summary>
-    internal HeldImage? Lend() => _held?.Lend();
+    public void Dispose()
+    {
+        Drop();
+        _paint.Dispose();
+    }
 
     internal void Advance()
     {
@@ -80,41 +82,18 @@ public sealed class PictureHold : IDisposable
         _releasedAt += seconds;
     }
 
-    internal void Draw(SKCanvas canvas) => _held?.Draw(canvas, SKRect.Create(_stage.Screen.Width, _stage.Screen.Height), Opacity);
+    internal void Draw(SKCanvas canvas)
+    {
+        if (_held is null || Opacity <= 0)
+            return;
+        _paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(Opacity, 0, 1) * 255));
+        var screen = SKRect.Create(_stage.Screen.Width, _stage.Screen.Height);
+        canvas.DrawImage(_held, screen, new SKSamplingOptions(SKFilterMode.Linear), _paint);
+    }
 
     private void Drop()
     {
-        _held?.Let();
+        _held?.Dispose();
         (_held, _releasedAt, Opacity) = (null, null, 0);
-    }
-}
-
-/// <summary>A held picture and how many still show it; the last to let go frees its pixels.</summary>
-internal sealed class HeldImage(SKImage image)
-{
-    [ThreadStatic]
-    private static SKPaint? _paint;
-
-    private int _users = 1;
-
-    public HeldImage Lend()
-    {
-        _users++;
-        return this;
-    }
-
-    public void Let()
-    {
-        if (--_users == 0)
-            image.Dispose();
-    }
-
-    public void Draw(SKCanvas canvas, SKRect area, float opacity)
-    {
-        if (opacity <= 0 || _users == 0)
-            return;
-        var paint = _paint ??= new SKPaint();
-        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(Math.Clamp(opacity, 0, 1) * 255));
-        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 }

@@ -41,8 +41,7 @@ public static class StoryScenes
         Cast.Wrenna().Staged(0, Footing, Cast.WrennaScale * StageDepth / WrennaDepth, WrennaDepth)
             .With(new Framed(-4.15f, -7.4f, SquarestScale))
             .Grab(out WrennaCellControl wrenna),
-        // The next scene comes a second after the fade begins. Held fully covered, the sky would flash between them.
-        GameParts.Fade(speed: 0.9f),
+        GameParts.Fade(),
         GameParts.LoadingCurtain().As(out var loading),
         ExitGateTemplate.Build(),
         new Node("_StoryController", new StimuliPlayer().As(out var player), new HelicopterStoryController

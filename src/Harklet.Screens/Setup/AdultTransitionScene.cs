@@ -16,8 +16,7 @@ public static class AdultTransitionScene
         {
             arrow = Kit.Picture("characters/wrenna-whole").With(Place.Centre(96, 100, y: 88)),
             filledBar = new Node("Filled Bar", Place.At(Anchor.Left, 1, Theme.Space), new Panel { Colour = Theme.Leaf }),
-            // The next scene comes 1.5 s after the fade begins. Held fully covered, the sky would flash between them.
-            curtain = GameParts.Fade(speed: 0.6f).As(out var fade).Require<UIFadeIn>(),
+            curtain = GameParts.Fade().As(out var fade).Require<UIFadeIn>(),
         };
         // The track is wider than a page, so the whole of it is scaled down.
         var track = new Node("Track", Place.Centre(TrackLength, Theme.Space, y: -Theme.Margin),

@@ -16,8 +16,6 @@ public sealed class PictureHoldTests : IDisposable
         _host.Stage.Scenes.Register(
             new("Red", () => Page(Red)),
             new("Blue", () => Page(Blue)),
-            new("Curtained", () => Page(Blue, new Node("Curtain", new Canvas { SortingOrder = 1 },
-                new HeldPicture { Colour = Colour.White.WithAlpha(0.5f) }))),
             new("Slow", () => Page(Blue, new SlowToDraw(_host.Clock))));
         _host.Stage.Scenes.Load("Red");
         _host.Step();
@@ -56,30 +54,6 @@ public sealed class PictureHoldTests : IDisposable
         Assert.Contains(seen, pixel => pixel.Red is > 60 and < 200);
         Assert.Equal((0, 0, 0xFF), seen[^1]);
         Assert.False(Hold.IsShown);
-    }
-
-    [Fact]
-    public void A_held_picture_graphic_shows_the_page_before_at_its_own_opacity_until_it_is_hidden()
-    {
-        Hold.Take();
-        _host.Stage.Scenes.Load("Curtained");
-        _host.Step();
-        Hold.Release();
-        _host.Run(PictureHold.FadeSeconds + 0.2);
-
-        // The stage has let go; the curtain still shows the red page at half strength.
-        Assert.False(Hold.IsShown);
-        Assert.InRange(Middle().Red, 120, 135);
-
-        var curtain = _host.Find("Curtain").Require<HeldPicture>();
-        curtain.Enabled = false;
-        _host.Step();
-        Assert.Equal((0, 0, 0xFF), Middle());
-
-        // Shown again with nothing held, it has nothing to show.
-        curtain.Enabled = true;
-        _host.Step();
-        Assert.Equal((0, 0, 0xFF), Middle());
     }
 
     [Fact]

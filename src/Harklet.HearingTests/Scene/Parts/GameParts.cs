@@ -8,13 +8,15 @@ public static class GameParts
     private const int MenuOrder = 4;
     private const int FadeOrder = 5;
 
+    // Opacity a second: a page turns in 0.4 s.
+    private const float FadeSpeed = 2.5f;
+
     /// <summary>
-    /// Carries the scene's <see cref="UIFadeIn"/>, which covers or clears the scene at this much a second. It is made of
-    /// the page before, so the scene opens by turning from that page to this one; closing, it shows nothing of its own,
-    /// and the stage holds the last picture into the next scene.
+    /// Carries the scene's <see cref="UIFadeIn"/>, which covers or clears the scene at this much a second: the book's
+    /// endpaper, so that a scene opens from it and closes to it, and the next one loads under it.
     /// </summary>
-    public static Node Fade(float speed = 1.4f) =>
-        new("Fade", new Canvas { SortingOrder = FadeOrder }, new HeldPicture(), new UIFadeIn { speed = speed });
+    public static Node Fade() => new("Fade", new Canvas { SortingOrder = FadeOrder },
+        new Image(Art.Of("scenery/endpaper")) { Fit = PictureFit.Cover }, new UIFadeIn { speed = FadeSpeed });
 
     /// <summary>
     /// Takes the pointer while the next scene loads. The fade is what hides the scene: a cover of its own would blank one
