@@ -1,5 +1,4 @@
 using Harklet.App;
-using Harklet.HearingTests;
 using Harklet.Testing;
 
 namespace Harklet.Tests;
@@ -10,8 +9,6 @@ public sealed class PlacementTests
     /// Every scene, in every language, is built and started, with the cards that are built only when asked for; the
     /// scripted run then plays a screening, for what code adds during play. Each component of the app must be put on a
     /// node by some of it, itself or one that derives from it; those that nothing places build apart, out of the app.
-    /// <see cref="CalibrationLoop"/> alone stays, unplaced, for its nested enum, which names the ear that the
-    /// calibration measures.
     /// </summary>
     [Fact]
     public async Task Every_component_of_the_app_is_placed()
@@ -21,11 +18,10 @@ public sealed class PlacementTests
         var components = LayeringTests.AppAssemblies().SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
             .ToList();
-        var unplaced = components.Where(type => !placed.Any(type.IsAssignableFrom) && type != typeof(CalibrationLoop))
+        var unplaced = components.Where(type => !placed.Any(type.IsAssignableFrom))
             .Select(type => type.FullName).Order().ToList();
 
         Assert.Contains(typeof(BuildOrder).Assembly, components.Select(type => type.Assembly));
-        Assert.Contains(typeof(CalibrationLoop), components);
         Assert.True(unplaced.Count == 0,
             $"Placed by nothing, so to be placed or moved to Harklet.Unplaced: {string.Join(", ", unplaced)}");
     }
