@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using System.Runtime.CompilerServices;
 
 namespace Harklet.Tests;
 
@@ -78,17 +79,30 @@ public sealed class LayeringTests
     [Fact]
     public void Nothing_that_runs_builds_on_the_unplaced_components()
     {
-        var running = Directory.GetDirectories(Path.Combine(Repository, "src"))
-            .Select(folder => Path.Combine(folder, Path.GetFileName(folder) + ".csproj"))
-            .Where(File.Exists)
-            .Where(file => Path.GetFileNameWithoutExtension(file) != "Harklet.Unplaced")
-            .ToList();
+        var running = SourceProjects().Where(file => Path.GetFileNameWithoutExtension(file) != "Harklet.Unplaced").ToList();
         Assert.Contains(running, file => file.EndsWith("Harklet.Desktop.csproj", StringComparison.Ordinal));
 
         var reaching = running.Where(file => Reached(file).Contains("Harklet.Unplaced")).Select(Path.GetFileName).ToList();
 
         Assert.True(reaching.Count == 0, string.Join('\n', reaching));
     }
+
+    /// <summary>What a project offers those above it is public; its internals show to its tests alone.</summary>
+    [Fact]
+    public void Only_tests_see_the_internals_of_a_project()
+    {
+        var shown = SourceProjects().Select(file => Assembly.Load(Path.GetFileNameWithoutExtension(file)))
+            .SelectMany(assembly => assembly.GetCustomAttributes<InternalsVisibleToAttribute>()
+                .Where(attribute => !attribute.AssemblyName.EndsWith(".Tests", StringComparison.Ordinal))
+                .Select(attribute => $"{assembly.GetName().Name} shows its internals to {attribute.AssemblyName}"))
+            .ToList();
+
+        Assert.True(shown.Count == 0, string.Join('\n', shown));
+    }
+
+    private static IEnumerable<string> SourceProjects() => Directory.GetDirectories(Path.Combine(Repository, "src"))
+        .Select(folder => Path.Combine(folder, Path.GetFileName(folder) + ".csproj"))
+        .Where(File.Exists);
 
     private static HashSet<string> Reached(string project)
     {
