@@ -4,7 +4,7 @@ using Harklet.Core;
 namespace Harklet.Desktop;
 
 /// <summary>Runs a stage in a real window, with real sound, on the thread that made it.</summary>
-internal sealed class DesktopHost : IDisposable
+public sealed class DesktopHost : IDisposable
 {
     // Once the picture has stood for this many frames, frames come less often until something happens.
     private const int FramesToRest = 60;

@@ -4,19 +4,28 @@ namespace Harklet.Headless;
 public static class Garbage
 {
     /// <summary>
-    /// What <paramref name="window"/> allocates in each of several runs, one after the other, after the caller has warmed
-    /// it up. On a busy machine the runtime now and then books up to a few kilobytes to a thread while it is in native
-    /// drawing code, where nothing of ours can allocate; that lands in one window, while work that allocates even once in
-    /// a few windows' time shows in more than one.
+    /// The frames of each window, the same for every caller, so that none misses a rare allocation: with six windows,
+    /// one allocation every 300 frames shows in four of them, and one every 600 frames still in two.
     /// </summary>
-    public static Windows Over(Action window, int windows = 6)
+    private const int FramesPerWindow = 200;
+
+    private const int WindowCount = 6;
+
+    /// <summary>
+    /// What <see cref="FramesPerWindow"/> calls of <paramref name="frame"/> allocate in each of several windows, one
+    /// after the other, after the caller has warmed it up. On a busy machine the runtime now and then books up to a few
+    /// kilobytes to a thread while it is in native drawing code, where nothing of ours can allocate; that lands in one
+    /// window, while work that allocates even once in a few windows' time shows in more than one.
+    /// </summary>
+    public static Windows Over(Action frame)
     {
-        var bytes = new long[windows];
-        for (var run = 0; run < windows; run++)
+        var bytes = new long[WindowCount];
+        for (var window = 0; window < WindowCount; window++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            window();
-            bytes[run] = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < FramesPerWindow; i++)
+                frame();
+            bytes[window] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
         return new Windows(bytes);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Harklet.Desktop;
 
-internal static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
     // M_MMAP_THRESHOLD
     private const int LargeBlockSetting = -3;

@@ -7,7 +7,7 @@ using Microsoft.Extensions.Configuration;
 namespace Harklet.Desktop;
 
 /// <summary>The program's configuration, checked.</summary>
-internal sealed record ProgramOptions(string DataFolder)
+public sealed record ProgramOptions(string DataFolder)
 {
     private const string VariablePrefix = "HARKLET_";
     private const int LongestSide = 8192;

@@ -10,7 +10,7 @@ namespace Harklet.Desktop;
 /// Much of a launch goes on loading libraries at their first use. This uses the slowest of them on other threads while
 /// the window opens. A failure is left to the first real use, which reports it.
 /// </summary>
-internal static class WarmUp
+public static class WarmUp
 {
     private static readonly Lock Gate = new();
     private static readonly List<Task> Begun = [];

@@ -1,6 +1,6 @@
 namespace Harklet.Desktop;
 
-internal enum GraphicsMode
+public enum GraphicsMode
 {
     /// <summary>OpenGL when a graphics card provides it, else software.</summary>
     Auto,

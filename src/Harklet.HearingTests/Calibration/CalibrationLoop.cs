@@ -1,9 +1,9 @@
 namespace Harklet.HearingTests;
 
-public sealed class CalibrationLoop : Component
+public static class CalibrationLoop
 {
     /// <summary>The ear being measured. The adult's run, in both ears, counts as the left.</summary>
-    public new enum Stage
+    public enum Stage
     {
         L,
         R,

@@ -50,39 +50,32 @@ public sealed partial class ObjectCalibrationGame
 
     private void RecordAdult()
     {
-        DebugLog.Info($"Adult Calibration finished with a mean of: {mean}");
-        Record.speech_adult_average = mean;
-        Record.speech_adult_AstandardError = aSError;
-        Record.speech_adult_deviation = deviation;
-        Record.adult_false_presses = falsePresses;
-        Record.all_dBs_adult = dBs;
-        Record.adultTrials = trials;
+        (Record.speech_adult_average, Record.speech_adult_AstandardError, Record.speech_adult_deviation,
+            Record.all_dBs_adult, Record.adult_false_presses, Record.adultTrials) = Track("Adult Calibration");
         Session.Instance.totalTimeAdult = Time.Real - Session.Instance.timeStampAdultStart;
         AdultCalibrationDataManager.Instance.saveData();
     }
 
+    // The finished track, as the session keeps it for each listener and ear.
+    private (float Mean, float Error, float Deviation, List<float> Levels, List<int> FalsePresses, List<CalibrationTrial> Trials)
+        Track(string of)
+    {
+        DebugLog.Info($"{of} finished with a mean of: {mean}");
+        return (mean, aSError, deviation, dBs, falsePresses, trials);
+    }
+
     private void FinishLeftEar()
     {
-        DebugLog.Info($"L ear finished with a mean of: {mean}");
-        Record.speech_child_average_L = mean;
-        Record.speech_child_AstandardError_L = aSError;
-        Record.speech_child_deviation_L = deviation;
-        Record.all_dBs_child_L = dBs;
-        Record.child_false_presses_L = falsePresses;
-        Record.childTrials_L = trials;
+        (Record.speech_child_average_L, Record.speech_child_AstandardError_L, Record.speech_child_deviation_L,
+            Record.all_dBs_child_L, Record.child_false_presses_L, Record.childTrials_L) = Track("L ear");
         if (!WarnOfChildTrack())
             StartRoutine(doOtherEar());
     }
 
     private void FinishRightEar()
     {
-        DebugLog.Info($"R ear finished with a mean of: {mean}");
-        Record.speech_child_average_R = mean;
-        Record.speech_child_AstandardError_R = aSError;
-        Record.speech_child_deviation_R = deviation;
-        Record.all_dBs_child_R = dBs;
-        Record.child_false_presses_R = falsePresses;
-        Record.childTrials_R = trials;
+        (Record.speech_child_average_R, Record.speech_child_AstandardError_R, Record.speech_child_deviation_R,
+            Record.all_dBs_child_R, Record.child_false_presses_R, Record.childTrials_R) = Track("R ear");
         RecordPlaybackLevels();
         if (!WarnOfChildTrack() && !WarnOfLowAdult())
             StartRoutine(childThankYouSequence());

@@ -1,3 +1,4 @@
+using Harklet.Autoplay;
 using Harklet.HearingTests;
 using Harklet.Screens;
 
@@ -10,7 +11,7 @@ public sealed class GameInit : Component
     {
         Stage.Desktop.CursorVisible = true;
         Stage.Desktop.KeepAwake = true;
-        ScreenControl.AutoplayEngaged = false;
+        AutoPlayData.engaged = false;
         Session.reset();
         ObjectCalibrationGame.attemptedChildLowASEOnce = false;
         ObjectCalibrationGame.attemptedOnce = false;

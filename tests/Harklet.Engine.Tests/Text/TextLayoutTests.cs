@@ -96,11 +96,8 @@ public sealed class TextLayoutTests
         using var surface = SKSurface.Create(new SKImageInfo(200, 50));
         var canvas = surface.Canvas;
         layout.Draw(canvas, Box, Colour.Black);
-        var garbage = Garbage.Over(() =>
-        {
-            for (var i = 0; i < 20; i++)
-                layout.Draw(canvas, Box, Colour.Black.WithAlpha(i / 20f));
-        });
+        var i = 0;
+        var garbage = Garbage.Over(() => layout.Draw(canvas, Box, Colour.Black.WithAlpha(i++ % 20 / 20f)));
         Assert.False(garbage.Allocates, garbage.ToString());
     }
 

@@ -38,7 +38,7 @@ public sealed class OverlayTests : IDisposable
     {
         _host.Step(3);
         _host.Screenshot().Dispose();
-        var garbage = Garbage.Over(() => _host.Step(10));
+        var garbage = Garbage.Over(() => _host.Step());
         Assert.False(garbage.Allocates, garbage.ToString());
         Assert.False(_host.Stage.NeedsDrawing);
     }

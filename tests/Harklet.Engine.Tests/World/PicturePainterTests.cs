@@ -74,11 +74,10 @@ public sealed class PicturePainterTests : IDisposable
     {
         Frame(Flag, SKRect.Create(100, 100), Colour.Red);
         Frame(Flag, SKRect.Create(100, 100), Colour.Red);
-        var garbage = Garbage.Over(() =>
-        {
-            for (var step = 0; step <= 34; step++)
-                Frame(Flag, SKRect.Create(step * 0.3f, 0, 100, 100), Colour.Red);
-        });
+        // Across ten pixels and back, by a third of one.
+        var step = 0;
+        var garbage = Garbage.Over(() => Frame(Flag, SKRect.Create(step++ % 35 * 0.3f, 0, 100, 100), Colour.Red));
+        Frame(Flag, SKRect.Create(34 * 0.3f, 0, 100, 100), Colour.Red);
 
         Assert.False(garbage.Allocates, garbage.ToString());
         Assert.Equal(1, _painter.Cache.Made);

@@ -1,6 +1,6 @@
 namespace Harklet.HearingTests;
 
-internal static class SceneService
+public static class SceneService
 {
     /// <summary>The scene's one <typeparamref name="T"/>: the remembered one, else one that is found, else a new one.</summary>
     public static T Of<T>(RunLocal<T?> remembered, string nodeName) where T : Component, new() =>

@@ -1,51 +1,29 @@
 using Harklet.App;
-using Harklet.Autoplay;
-using Harklet.HearingTests;
 using Harklet.Testing;
 
 namespace Harklet.Tests;
 
 public sealed class PlacementTests
 {
-    // Both checks ask the same long walk of every scene, so it is taken once.
-    private static readonly Lazy<Task<HashSet<Type>>> Placed = new(PlacedTypes);
-
     /// <summary>
     /// Every scene, in every language, is built and started, with the cards that are built only when asked for; the
     /// scripted run then plays a screening, for what code adds during play. Each component of the app must be put on a
     /// node by some of it, itself or one that derives from it; those that nothing places build apart, out of the app.
-    /// <see cref="CalibrationLoop"/> alone stays, unplaced, for its nested enum, which names the ear that the
-    /// calibration measures.
     /// </summary>
     [Fact]
     public async Task Every_component_of_the_app_is_placed()
     {
-        var placed = await Placed.Value;
+        var placed = await PlacedTypes();
 
         var components = LayeringTests.AppAssemblies().SelectMany(assembly => assembly.GetTypes())
             .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
             .ToList();
-        var unplaced = components.Where(type => !placed.Any(type.IsAssignableFrom) && type != typeof(CalibrationLoop))
+        var unplaced = components.Where(type => !placed.Any(type.IsAssignableFrom))
             .Select(type => type.FullName).Order().ToList();
 
         Assert.Contains(typeof(BuildOrder).Assembly, components.Select(type => type.Assembly));
-        Assert.Contains(typeof(CalibrationLoop), components);
         Assert.True(unplaced.Count == 0,
             $"Placed by nothing, so to be placed or moved to Harklet.Unplaced: {string.Join(", ", unplaced)}");
-    }
-
-    /// <summary>What builds apart is unplaced indeed: a component placed again belongs back in the app.</summary>
-    [Fact]
-    public async Task The_components_built_apart_are_placed_by_nothing()
-    {
-        var placed = await Placed.Value;
-
-        var apart = typeof(AudioFieldReview).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract).ToList();
-        var placedNow = apart.Where(type => placed.Any(type.IsAssignableFrom)).Select(type => type.Name).Order().ToList();
-
-        Assert.NotEmpty(apart);
-        Assert.True(placedNow.Count == 0, $"Placed now, so back in the app: {string.Join(", ", placedNow)}");
     }
 
     private static async Task<HashSet<Type>> PlacedTypes()

@@ -39,6 +39,15 @@ public sealed class CalibrationTrackTests
         Assert.Equal([-28, -34, -40, -46, -52, -46, -49, -46, -49, -46], Results.all_dBs_child_L);
         Assert.Equal([-34, -40, -46, -52, -58, -64, -58, -61, -58, -61, -58], Results.all_dBs_child_R);
         Assert.Equal((5, 6), (Results.speech_child_practiceMark_L, Results.speech_child_practiceMark_R));
+        Assert.Equal(-47.2, Results.speech_child_average_L, 3);
+        Assert.Equal(-59.2, Results.speech_child_average_R, 3);
+        Assert.Equal(1.6432, Results.speech_child_deviation_L, 3);
+        Assert.Equal(1.6432, Results.speech_child_deviation_R, 3);
+        Assert.Equal(1.4697, Results.speech_child_AstandardError_L, 3);
+        Assert.Equal(1.4697, Results.speech_child_AstandardError_R, 3);
+        Assert.Equal([5, 7, 9], Results.child_false_presses_L);
+        Assert.Equal([6, 8, 10], Results.child_false_presses_R);
+        Assert.Equal((10, 11), (Results.childTrials_L.Count, Results.childTrials_R.Count));
         Assert.Equal(10, Results.speech_average_difference, 3);
         Assert.Equal(-20.8, Results.usableDB_better, 3);
         Assert.Equal(-11.2, Results.usableDB_worse, 3);

@@ -95,7 +95,7 @@ public sealed class BackdropTests : SceneFixture
 
         // Long enough for every blink and every width of the rotor to have been drawn once.
         Play(300);
-        var garbage = Garbage.Over(() => Play(50));
+        var garbage = Garbage.Over(() => Play(1));
         Assert.False(garbage.Allocates, garbage.ToString());
     }
 }

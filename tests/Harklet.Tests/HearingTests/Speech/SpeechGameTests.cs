@@ -339,7 +339,7 @@ public sealed class SpeechGameTests
         }
 
         Play(800);
-        var garbage = Garbage.Over(() => Play(200));
+        var garbage = Garbage.Over(() => Play(1));
         Assert.False(garbage.Allocates, garbage.ToString());
     }
 

@@ -32,7 +32,7 @@ internal sealed class ChildProcess(ProcessStartInfo start) : IDisposable
     private static ProcessStartInfo Program(string dataFolder, string[] args) =>
         Environment.GetEnvironmentVariable("BENCH_PROGRAM") is { Length: > 0 } shipped
             ? new(shipped, ["--data-dir", dataFolder, .. args])
-            : new("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", dataFolder, .. args]);
+            : new("dotnet", [typeof(ProgramOptions).Assembly.Location, "--data-dir", dataFolder, .. args]);
 
     private static ChildProcess Harklet(ProcessStartInfo start)
     {
