@@ -7,9 +7,13 @@ public sealed class Autorun(int count) : Component
 {
     private const float PatienceSeconds = 120;
 
+    // Long enough for a sound server to start again.
+    private const float SilenceSeconds = 20;
+
     private AutoPlayDashboard? _dashboard;
     private string _step = "start-up";
     private float _stepBegan;
+    private float? _silentSince;
 
     protected override void OnStart() => StartRoutine(Run());
 
@@ -23,6 +27,11 @@ public sealed class Autorun(int count) : Component
             (_step, _stepBegan) = (step, Time.Real);
         else if (Time.Real - _stepBegan > PatienceSeconds)
             Fail("no progress for two minutes");
+
+        // Without sound, game time is held until it comes back, and nobody is there to put the notice away.
+        _silentSince = Stage.Mixer.HasDevice ? null : _silentSince ?? Time.Real;
+        if (Time.Real - _silentSince > SilenceSeconds)
+            Fail($"there has been no sound device for {SilenceSeconds:0} seconds, and the games cannot be played without one");
     }
 
     private IEnumerator<Wait> Run()

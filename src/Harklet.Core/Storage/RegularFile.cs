@@ -20,6 +20,9 @@ public static class RegularFile
     private const ushort TypeBits = 0xf000;
     private const ushort Regular = 0x8000;
     private const ushort Folder = 0x4000;
+    private const ushort OthersMayWrite = 0x12;
+    private const ushort KeptToOwners = 0x200;
+    private const uint Root = 0;
 
     private const int ReadOnly = 0;
     private const int WriteOnly = 1;
@@ -158,8 +161,60 @@ public static class RegularFile
 
         if (found.Owner != geteuid())
             return FileOwner.Of(folder) ?? $"{found.Owner}";
-        const int OthersMayWrite = 0x12;
         return (found.Mode & OthersMayWrite) != 0 ? "" : null;
+    }
+
+    /// <summary>
+    /// The first place, from a folder up to the root, where another user could change what the folder holds or swap it for
+    /// a folder of their own: the folder itself, as <see cref="WhoElseMayWrite"/> tells, or a folder above that another user
+    /// owns or may write into. One above whose entries only their owners may move (the sticky bit, as /tmp has) is safe for
+    /// an entry of the user's or root's.
+    /// </summary>
+    /// <param name="folder">The folder's real path, with no link on the way.</param>
+    /// <returns>Null when there is none; else that place, with the owner's name or the empty text as in <see cref="WhoElseMayWrite"/>.</returns>
+    public static (string Place, string Other)? WhereElseMayWrite(string folder)
+    {
+        if (!IsLinux)
+            return null;
+        if (WhoElseMayWrite(folder) is { } other)
+            return (folder, other);
+
+        var user = geteuid();
+        for (var above = Path.GetDirectoryName(folder); above is not null; above = Path.GetDirectoryName(above))
+        {
+            // Looked at as it stands: a link here would have come since the path was resolved.
+            if (Status(above, follow: false) is not { } found)
+                throw Failure(above, Marshal.GetLastPInvokeError());
+            if ((found.Mode & TypeBits) != Folder)
+                throw new IOException($"It is not a folder : '{above}'");
+
+            // The entry on the way down is the user's or root's, as the step before found, so the sticky bit keeps it.
+            if (found.Owner != user && found.Owner != Root)
+                return (above, FileOwner.Of(above) ?? $"{found.Owner}");
+            if ((found.Mode & OthersMayWrite) != 0 && (found.Mode & KeptToOwners) == 0)
+                return (above, "");
+        }
+
+        return null;
+    }
+
+    /// <summary>The path with every link on the way resolved, of something that is there.</summary>
+    public static string RealPath(string path)
+    {
+        if (!IsLinux)
+            return Path.GetFullPath(path);
+
+        var found = realpath(Encoding.UTF8.GetBytes(path + '\0'), 0);
+        if (found == 0)
+            throw Failure(path, Marshal.GetLastPInvokeError());
+        try
+        {
+            return Marshal.PtrToStringUTF8(found)!;
+        }
+        finally
+        {
+            free(found);
+        }
     }
 
     internal static Statx? Status(string path, bool follow)
@@ -260,6 +315,14 @@ public static class RegularFile
     [DllImport("libc")]
     [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
     private static extern uint geteuid();
+
+    [DllImport("libc", SetLastError = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern nint realpath(byte[] path, nint resolved);
+
+    [DllImport("libc")]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern void free(nint memory);
 
     /// <summary>What Linux's statx tells of a file: the fields that are asked for here.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 256)]

@@ -11,11 +11,14 @@ internal sealed class DataFolder : IDisposable
 
     private DataFolder(string path)
     {
-        Location = Path.GetFullPath(path);
+        var named = Path.GetFullPath(path);
         if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(Location);
+            Directory.CreateDirectory(named);
         else
-            Directory.CreateDirectory(Location, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(named, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        // Reached by its real path, a link on the way cannot later lead elsewhere.
+        Location = RegularFile.RealPath(named);
         RefuseIfShared(Location);
 
         // Saving makes new files, which being able to open an old lock file says nothing about.
@@ -48,15 +51,21 @@ internal sealed class DataFolder : IDisposable
 
     public void Dispose() => _lock.Dispose();
 
-    // Whoever else may write into the folder can put a link where a file is about to be written, or read the records.
-    private static void RefuseIfShared(string place)
+    // Whoever else may write into the folder can put a link where a file is about to be written, or read the records; and
+    // whoever may write into a folder above it can swap it for one of their own while the app runs.
+    private static void RefuseIfShared(string folder)
     {
-        if (RegularFile.WhoElseMayWrite(place) is not { } other)
+        if (RegularFile.WhereElseMayWrite(folder) is not var (place, other))
             return;
 
-        throw new StartupException(other == ""
-            ? $"The data folder {place} can be written to by other users. Make it private with: chmod 700 {place}"
-            : $"The data folder {place} belongs to {other}. Make it yours and private with: " +
-              $"sudo chown {Environment.UserName} {place} && chmod 700 {place}");
+        throw new StartupException((place == folder, other) switch
+        {
+            (true, "") => $"The data folder {place} can be written to by other users. Make it private with: chmod 700 {place}",
+            (true, _) => $"The data folder {place} belongs to {other}. Make it yours and private with: " +
+                         $"sudo chown {Environment.UserName} {place} && chmod 700 {place}",
+            (false, "") => $"The data folder {folder} is inside {place}, which other users can write into. " +
+                           $"Name another with --data-dir, or keep them out with: chmod go-w {place}",
+            (false, _) => $"The data folder {folder} is inside {place}, which belongs to {other}. Name another with --data-dir.",
+        });
     }
 }

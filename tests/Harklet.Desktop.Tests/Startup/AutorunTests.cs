@@ -30,4 +30,17 @@ public sealed class AutorunTests : IDisposable
         Assert.Equal(2, languages.Count);
         Assert.All(languages, language => Assert.Matches("^(?!iv$)[a-z]{2}$", language));
     }
+
+    [ServerFact]
+    public void Without_a_sound_server_the_run_fails_saying_so_instead_of_waiting_for_sound()
+    {
+        using var program = Child.Harklet(
+            ["--autorun", "1", "--data-dir", _folder.Location], ("PULSE_SERVER", $"unix:{_folder.PathOf("nothing")}"));
+
+        // Two minutes without progress would end it too, but not saying why.
+        var (exitCode, _, errors) = program.Finish(seconds: 90);
+
+        Assert.True(exitCode == 1, errors);
+        Assert.Contains("there has been no sound device for 20 seconds, and the games cannot be played without one.", errors);
+    }
 }

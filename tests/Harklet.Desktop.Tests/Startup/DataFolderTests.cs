@@ -37,6 +37,48 @@ public sealed class DataFolderTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(path));
     }
 
+    // Whoever may write into a folder above can rename the data folder away while the app runs and put their own in its
+    // place. The folders stand as grand/parent/data, reached directly or through a link to parent.
+    [Theory]
+    [InlineData(0b111_101_101, 0b111_111_111, false, "parent")]
+    [InlineData(0b111_101_101, 0b111_111_101, false, "parent")]
+    [InlineData(0b111_111_111, 0b111_101_101, false, "grand")]
+    [InlineData(0b111_101_101, 0b111_111_111, true, "parent")]
+    [InlineData(0b111_101_101, 0b1_111_111_111, false, null)]
+    [InlineData(0b111_101_101, 0b111_101_101, true, null)]
+    public void A_folder_inside_one_that_others_may_write_into_is_refused_unless_that_one_keeps_entries_to_their_owners(
+        int grandMode, int parentMode, bool throughLink, string? refusedAt)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var parent = Directory.CreateDirectory(_parent.PathOf("grand/parent")).FullName;
+        var data = Directory.CreateDirectory(Path.Combine(parent, "data")).FullName;
+        File.SetUnixFileMode(parent, (UnixFileMode)parentMode);
+        File.SetUnixFileMode(_parent.PathOf("grand"), (UnixFileMode)grandMode);
+        var named = data;
+        if (throughLink)
+        {
+            File.CreateSymbolicLink(_elsewhere.PathOf("link"), parent);
+            named = _elsewhere.PathOf("link/data");
+        }
+
+        if (refusedAt is null)
+        {
+            using var claimed = DataFolder.Claim(named);
+            Assert.Equal(data, claimed.Location);
+            return;
+        }
+
+        var refused = Assert.Throws<StartupException>(() => DataFolder.Claim(named));
+        var shared = _parent.PathOf(refusedAt == "grand" ? "grand" : "grand/parent");
+        Assert.Equal(
+            $"The data folder {data} is inside {shared}, which other users can write into. " +
+            $"Name another with --data-dir, or keep them out with: chmod go-w {shared}",
+            refused.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+    }
+
     [Fact]
     public void A_folder_of_another_user_is_refused_and_a_new_one_is_private()
     {
@@ -47,6 +89,12 @@ public sealed class DataFolderTests : IDisposable
         Child.Run("chown", "nobody", theirs);
         var refused = Assert.Throws<StartupException>(() => DataFolder.Claim(theirs));
         Assert.Contains($"belongs to nobody. Make it yours and private with: sudo chown root {theirs} && chmod 700 {theirs}", refused.Message);
+
+        // They could rename what is inside their folder, however private it is.
+        var inside = Directory.CreateDirectory(Path.Combine(theirs, "data")).FullName;
+        File.SetUnixFileMode(theirs, (UnixFileMode)0b111_101_101);
+        refused = Assert.Throws<StartupException>(() => DataFolder.Claim(inside));
+        Assert.Equal($"The data folder {inside} is inside {theirs}, which belongs to nobody. Name another with --data-dir.", refused.Message);
 
         using var made = DataFolder.Claim(_parent.PathOf("new/data"));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(made.Location));
