@@ -147,6 +147,29 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(("MX", "Versión 1.0.0"), (Menu.txt_appLocale.Text, Menu.txt_versionCode.Text));
     }
 
+    [Theory]
+    [InlineData("AU", "en-AU", "?")]
+    [InlineData("MX", "es-MX", "?")]
+    [InlineData("AE", "ar-AE", "؟")]
+    [InlineData("CN", "zh-CN", "？")]
+    [InlineData("HK", "zh-HK", "？")]
+    public void The_region_question_reads_as_one_sentence_that_ends_in_the_languages_own_question_mark(
+        string region, string culture, string mark)
+    {
+        using var app = new HeadlessApp(new() { Region = region, Culture = culture });
+        app.Click("Settings");
+        app.Click("Region Button");
+        var other = app.Find("Region Dropdown").Require<Dropdown>().Options.First(option => option.Key == "GB").Text;
+        app.Choose("Region Dropdown", other);
+        app.Click("Change Region");
+
+        var question = app.Find<RegionChanger>().confirmText;
+        Assert.Contains($"<b>{other}</b>", question.Text, StringComparison.Ordinal);
+        Assert.EndsWith(mark, question.PlainText, StringComparison.Ordinal);
+        Assert.DoesNotMatch(@"\n|\s\s|\s[?؟？]|^\s|\s$", question.PlainText);
+        Assert.Equal(1, question.LineCount);
+    }
+
     [Fact]
     public void The_user_guide_can_be_skipped_from_its_second_showing_on()
     {
