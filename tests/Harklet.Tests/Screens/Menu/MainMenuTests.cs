@@ -32,7 +32,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_disclaimer_hides_the_page_of_the_new_session_whole()
+    public void The_disclaimer_stands_alone_within_the_page_of_the_new_session()
     {
         _app.Click("Start Session");
         _app.Run(0.3);
