@@ -148,6 +148,38 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData("AU", "en-AU")]
+    [InlineData("AE", "ar-AE")]
+    public void An_open_drawer_covers_Wrenna_whole_or_leaves_her_whole_in_every_shape_of_window(string region, string culture)
+    {
+        using var app = new HeadlessApp(new() { Region = region, Culture = culture });
+        var menu = app.Find<MainMenuUIController>();
+        var wrenna = menu.mainTitle.GetAllInChildren<Image>().Single(image => image.Node.Name == "wrenna-whole").Node;
+        List<string> flaws = [];
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1680, 720) })
+        {
+            app.Stage.Screen.Resize(width, height);
+            foreach (var (entry, drawer) in new[] { ("New", menu.newSession), ("Settings", menu.settings), ("Information", menu.info) })
+            {
+                app.Click(entry);
+                app.Run(0.3);
+                var (her, its) = (wrenna.Rect.ScreenBounds, drawer.Node.Rect.ScreenBounds);
+                var common = MathF.Min(her.Max.X, its.Max.X) - MathF.Max(her.Min.X, its.Min.X);
+                var seen = Above(wrenna).Aggregate(1f, (opacity, node) => opacity * (node.GetEnabled<Fade>()?.Opacity ?? 1));
+                if (seen > 0 && common > 0 && common < her.Size.X)
+                    flaws.Add($"At {width}x{height} the drawer '{drawer.Node.Name}' covers {common / her.Size.X:P0} of Wrenna");
+                app.Click(entry);
+                app.Run(0.3);
+                Assert.Equal(1, Above(wrenna).Aggregate(1f, (opacity, node) => opacity * (node.GetEnabled<Fade>()?.Opacity ?? 1)));
+            }
+        }
+
+        Assert.True(flaws.Count == 0, string.Join('\n', flaws));
+
+        static IEnumerable<Node> Above(Node node) => node.Parent is { } parent ? [node, .. Above(parent)] : [node];
+    }
+
+    [Theory]
     [InlineData("AU", "en-AU", "?")]
     [InlineData("MX", "es-MX", "?")]
     [InlineData("AE", "ar-AE", "؟")]
