@@ -165,18 +165,18 @@ public sealed class MainMenuTests : IDisposable
                 app.Run(0.3);
                 var (her, its) = (wrenna.Rect.ScreenBounds, drawer.Node.Rect.ScreenBounds);
                 var common = MathF.Min(her.Max.X, its.Max.X) - MathF.Max(her.Min.X, its.Min.X);
-                var seen = Above(wrenna).Aggregate(1f, (opacity, node) => opacity * (node.GetEnabled<Fade>()?.Opacity ?? 1));
-                if (seen > 0 && common > 0 && common < her.Size.X)
+                if (Seen(wrenna) > 0 && common > 0 && common < her.Size.X)
                     flaws.Add($"At {width}x{height} the drawer '{drawer.Node.Name}' covers {common / her.Size.X:P0} of Wrenna");
                 app.Click(entry);
                 app.Run(0.3);
-                Assert.Equal(1, Above(wrenna).Aggregate(1f, (opacity, node) => opacity * (node.GetEnabled<Fade>()?.Opacity ?? 1)));
+                Assert.Equal(1, Seen(wrenna));
             }
         }
 
         Assert.True(flaws.Count == 0, string.Join('\n', flaws));
 
-        static IEnumerable<Node> Above(Node node) => node.Parent is { } parent ? [node, .. Above(parent)] : [node];
+        static float Seen(Node node) =>
+            (node.GetEnabled<Fade>()?.Opacity ?? 1) * (node.Parent is { } parent ? Seen(parent) : 1);
     }
 
     [Theory]
