@@ -34,8 +34,13 @@ public static partial class Kit
     /// The one large card of a screen, 700 by 418 units at 16:9. Give it a <see cref="Header"/>, a flexible body and
     /// <see cref="Actions"/>.
     /// </summary>
-    public static Node Page(string name, params ReadOnlySpan<INodePart?> parts) =>
-        Card(name, parts).With(Place.Centre(Theme.PageWidth, 0), new ContentFitter { ParentMargin = Theme.Space + Theme.Tight })
+    public static Node Page(string name, params ReadOnlySpan<INodePart?> parts) => AsPage(Card(name, parts));
+
+    /// <summary>A page's place and size without its paper: a dialog in it stays within the page that it belongs to.</summary>
+    public static Node PageRoom(string name, params ReadOnlySpan<INodePart?> parts) => AsPage(new Node(name).With(parts));
+
+    private static Node AsPage(Node node) =>
+        node.With(Place.Centre(Theme.PageWidth, 0), new ContentFitter { ParentMargin = Theme.Space + Theme.Tight })
             .Sized(height: Theme.PageHeight);
 
     /// <summary>A page's top line: the way back (or nothing), the title, then whatever belongs at the far end.</summary>

@@ -30,6 +30,10 @@ public class HeadlessApp : HeadlessHost
     public string? CardMessage =>
         Stage.Find<ConnectionScreen>() is { CardSection.IsShown: true } card ? card.Message.Text : null;
 
+    /// <summary>The paragraph under the app-wide card's heading; null while it shows none.</summary>
+    public string? CardStatus =>
+        Stage.Find<ConnectionScreen>() is { CardSection.IsShown: true } card ? card.Status.Text : null;
+
     public void StartUp() => AwaitScene(SceneNames.MainMenu);
 
     /// <summary>Opens a scene through the scene loader.</summary>

@@ -62,6 +62,15 @@ public sealed partial class Account
     public void ShowBusy(string messageKey) =>
         ShowConnectionScreen(true, Translator.Text(messageKey), Translator.Text("T_RESULTS_23"));
 
+    /// <summary>
+    /// Tells of trouble with the files: a short heading over the words about it, which may hold a path and a command.
+    /// </summary>
+    public void ShowStorageTrouble(StorageTrouble trouble, string words, Action? acknowledged = null)
+    {
+        var heading = trouble == StorageTrouble.FileSetAside ? "T_STORAGE_SET_ASIDE_TITLE" : "T_STORAGE_TITLE";
+        ShowConnectionScreen(true, Translator.Text(heading), words, (Translator.Text("T_COMMON_1"), acknowledged));
+    }
+
     public void NoOrgPopup() => ShowNotice("T_UMS_16");
 
     public bool ConnectionScreenIsActive() => connectionScreen.isActive;

@@ -106,7 +106,7 @@ internal sealed class StorageKeeper : Component
     // It counts as told only once it is acknowledged, because another message may take the card over.
     private void Tell(StorageTrouble trouble, string words)
     {
-        ShowCard(words, "", (Translator.Text("T_COMMON_1"), Acknowledged));
+        Account.Instance.ShowStorageTrouble(trouble, words, Acknowledged);
 
         void Acknowledged()
         {

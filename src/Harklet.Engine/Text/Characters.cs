@@ -21,6 +21,29 @@ internal static class Characters
         return boundary;
     }
 
+    /// <summary>
+    /// The text on one line: each line break and the blanks around it become one space, or nothing beside a wide
+    /// character, which brings its own room; the blanks at both ends go.
+    /// </summary>
+    public static string JoinLines(string text)
+    {
+        var lines = text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var joined = new StringBuilder(text.Length);
+        foreach (var line in lines)
+        {
+            if (joined.Length > 0 && !IsWide(joined[^1]) && !IsWide(line[0]))
+                joined.Append(' ');
+            joined.Append(line);
+        }
+
+        return joined.ToString();
+    }
+
+    // Chinese characters and punctuation, and the full-width forms, which are set without spaces between them.
+    private static bool IsWide(char unit) =>
+        unit is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFF60'
+            or >= '\uFFE0' and <= '\uFFE6';
+
     /// <summary>Replaces what can't be drawn, unit for unit, so that every index keeps its meaning.</summary>
     public static string Printable(string text) => string.Create(text.Length, text, static (output, input) =>
     {

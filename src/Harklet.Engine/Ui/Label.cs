@@ -40,6 +40,12 @@ public sealed class Label : Graphic, ISizeSource
     /// <summary>False breaks lines only where the text does.</summary>
     public bool Wrap { get; set => Relayout(ref field, value); } = true;
 
+    /// <summary>
+    /// Reads the text's line breaks as spaces and leaves out the blanks at its ends, for a text made of pieces that is
+    /// shown on a line of its own.
+    /// </summary>
+    public bool JoinsLines { get; set => Reparse(ref field, value); }
+
     /// <summary>A longer text ends in an ellipsis; 0 for no limit.</summary>
     public int MaxLines { get; set => Relayout(ref field, value); }
 
@@ -58,13 +64,16 @@ public sealed class Label : Graphic, ISizeSource
 
     public bool HasMissingGlyph => Natural().HasMissingGlyph;
 
+    /// <summary>The lines that the text takes as it is shown.</summary>
+    public int LineCount => Text.Length == 0 ? 0 : Shown(Node.Rect.Size).LineCount;
+
     /// <summary>The text takes more lines than its own line breaks give it.</summary>
     public bool Wraps => Text.Length > 0 && Shown(Node.Rect.Size).LineCount > Natural().LineCount;
 
     /// <summary>The size that the text is drawn at, once it has shrunk to fit.</summary>
     public float ShownSize => Shown(Node.Rect.Size).Style.Size;
 
-    private StyledText Styled => _styled ??= RichText ? Markup.Parse(Text) : StyledText.Plain(Text);
+    private StyledText Styled => _styled ??= RichText ? Markup.Parse(Shaped(Text)) : StyledText.Plain(Shaped(Text));
 
     public float PreferredWidth() => MathF.Ceiling(Natural().Width);
 
@@ -76,6 +85,8 @@ public sealed class Label : Graphic, ISizeSource
         var box = new TextBox(0, Layout.Lead(VerticalAlign, size.Y - layout.Height), size.X, Align);
         layout.Draw(canvas, box, Colour.WithAlpha(Colour.A * opacity));
     }
+
+    private string Shaped(string text) => JoinsLines ? Characters.JoinLines(text) : text;
 
     private static bool Fits(TextLayout layout, Vector2 room) => layout.Width <= room.X + 1 && layout.Height <= room.Y + 1;
 

@@ -34,10 +34,10 @@ public sealed partial class MainMenuScene
         Kit.Value("Message").Grab(out _menu.dialogText),
         Kit.Actions(Kit.Button("Close Message", "T_COMMON_1", () => _menu.closeSection(_menu.dialog)))).Hidden();
 
-    // Where the sections are, and of their size: a new session's first page waits under it, wholly hidden.
-    private Node Disclaimer() => Kit.Curtain("Disclaimer", new Node("Beside Bar", BesideBar,
-        Kit.Page("Card",
-            Kit.Header(null, Kit.Text("T_LEGAL_TITLE", Theme.Title)),
+    // Over the page of a new session, and within it: a card as tall as that page would lie almost on it.
+    private Node Disclaimer() => Kit.Curtain("Disclaimer", new Node("Beside Bar", BesideBar, Kit.PageRoom("Page",
+        Kit.DialogCard("legal",
+            Kit.Text("T_LEGAL_TITLE"),
             Kit.Scroll("Legal Text",
                 Kit.Notice(Kit.Text("T_LEGAL_LEAD", Theme.Strong), "warning", Theme.Cream),
                 Clause("T_LEGAL_RESULT", "T_LEGAL_RESULT_DETAIL"),
@@ -46,7 +46,7 @@ public sealed partial class MainMenuScene
                 Clause("T_LEGAL_DATA", "T_LEGAL_DATA_DETAIL")).Flexible().Grab(out _menu.disclaimerScrollbar),
             Kit.Actions(
                 Kit.Button("Decline Disclaimer", "T_COMMON_7", DeclineDisclaimer, Theme.Secondary),
-                Kit.Button("Disclaimer Button", "T_LEGAL_ACCEPT", DismissDisclaimer))).With(SectionPlace))).Hidden();
+                Kit.Button("Disclaimer Button", "T_LEGAL_ACCEPT", DismissDisclaimer)))).With(SectionPlace))).Hidden();
 
     private static Node Clause(string titleKey, string detailKey) =>
         Kit.Column(0, Kit.Text(titleKey, Theme.Strong), Kit.Text(detailKey));

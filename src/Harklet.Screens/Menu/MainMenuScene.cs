@@ -78,7 +78,7 @@ public sealed partial class MainMenuScene
     {
         var node = Kit.Picture("characters/wrenna-whole").Grab(out Image image);
         image.Mirrored = Stage.Current.Ui.RightToLeft;
-        return node;
+        return node.With(new Fade().As(out var fade), new SteppingAside { fade = fade });
     }
 
     private Node DeveloperRequests() => Kit.Actions(Place.Bottom(Theme.ControlHeight, Theme.Space),

@@ -15,7 +15,9 @@ public sealed class RegionChanger : Component
     public void openConfirmDialog()
     {
         confirmDialog.SetActive(true);
-        confirmText.Text = $"{Translator.Text("T_REGION_CONFIRM")}\n <b>{Chosen.Text} </b> ?";
+        // The question puts the region where its language wants it, and ends in that language's own question mark.
+        var region = $"<b>{Markup.Escape(Chosen.Text)}</b>";
+        confirmText.Text = Translator.Text("T_REGION_CONFIRM").Replace("<region>", region, StringComparison.Ordinal);
     }
 
     public void submitChange()

@@ -5,7 +5,7 @@ public sealed class Submenu : Component
 {
     public const float Width = 240;
 
-    private const float MoveSeconds = 0.1f;
+    internal const float MoveSeconds = 0.1f;
 
     public bool isOpened;
     public bool isTransitioning;

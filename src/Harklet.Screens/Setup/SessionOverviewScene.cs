@@ -7,7 +7,8 @@ public sealed class SessionOverviewScene
 {
     private const float MarkSize = 26;
 
-    // A cross of the size of the text beside it: a mark of what is still to do, with no ground that makes it a button.
+    // A cross of the size of the text beside it: a mark of what is still to do, with no ground that makes it a button,
+    // in the quiet colour of the row's prompt, since nothing has failed.
     private const float CrossSize = 14;
 
     private readonly SessionOverview _hub = new();
@@ -70,11 +71,17 @@ public sealed class SessionOverviewScene
 
     private static Node Value(out Label value) => Kit.Line("Value", Theme.Strong).Grab(out value);
 
-    private static Node Detail(out Label detail) => Kit.Value("Detail", Theme.Body.In(Theme.Slate)).Grab(out detail);
+    // Made of pieces with line breaks between and after them, which would take lines of the row and lift its text.
+    private static Node Detail(out Label detail)
+    {
+        var node = Kit.Value("Detail", Theme.Body.In(Theme.Slate)).Grab(out detail);
+        detail.JoinsLines = true;
+        return node;
+    }
 
     private static Node Tick() => Kit.Badge("tick", Theme.White, Theme.Leaf, MarkSize).Named("Tick");
 
-    private static Node Cross() => Kit.Icon("cross", Theme.Coral, CrossSize).Named("Cross");
+    private static Node Cross() => Kit.Icon("cross", Theme.Slate, CrossSize).Named("Cross");
 
     private Node Review()
     {

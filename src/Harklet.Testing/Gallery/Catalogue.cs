@@ -70,12 +70,14 @@ public static partial class Catalogue
     private static void Cards(Visit app)
     {
         var account = Account.Instance;
-        foreach (var key in (string[])["T_UMS_16", "T_UMS_22", "T_STORAGE_SAVE_FAILED", "T_STORAGE_SET_ASIDE"])
+        foreach (var key in (string[])["T_UMS_16", "T_UMS_22"])
             See(key, () => account.ShowNotice(key));
+        See("t-storage-save-failed", () => account.ShowStorageTrouble(StorageTrouble.SaveFailed, Translator.Text("T_STORAGE_SAVE_FAILED")));
+        See("t-storage-set-aside", () => account.ShowStorageTrouble(StorageTrouble.FileSetAside, Translator.Text("T_STORAGE_SET_ASIDE")));
         foreach (var kind in Enum.GetValues<FileProblem.Kind>()[1..])
         {
             var words = new FileProblem(kind, DataFiles.Current.PathOf("hk.dat"), "root", "Too many open files").Words();
-            See($"storage {kind}", () => account.ShowConnectionScreen(true, words, "", (Translator.Text("T_COMMON_1"), null)));
+            See($"storage {kind}", () => account.ShowStorageTrouble(StorageTrouble.SaveFailed, words));
         }
 
         // A folder where the session file belongs keeps a screening from being stored.

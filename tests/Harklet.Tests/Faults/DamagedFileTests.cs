@@ -42,7 +42,7 @@ public sealed class DamagedFileTests : IDisposable
             if (keptAside is null)
                 Assert.Equal(records, Records());
             else
-                Assert.True(keptAside.SequenceEqual(damaged) && next.CardMessage == Translator.Text("T_STORAGE_SET_ASIDE"));
+                Assert.True(keptAside.SequenceEqual(damaged) && next.CardStatus == Translator.Text("T_STORAGE_SET_ASIDE"));
             next.FindTheMainMenu();
         }));
     }
@@ -77,7 +77,7 @@ public sealed class DamagedFileTests : IDisposable
         next.Run(0.1);
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 768 << 20);
-        Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), next.CardMessage);
+        Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), next.CardStatus);
         Assert.Equal(bomb, File.ReadAllBytes(Assert.Single(Directory.GetFiles(next.Stage.DataFolder, "hk.dat.unreadable-*"))));
         Assert.Equal(records.Where(record => record.File != "hk.dat"), Records().Where(record => record.File != "hk.dat"));
     }

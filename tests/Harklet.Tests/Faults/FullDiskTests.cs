@@ -48,7 +48,7 @@ public sealed class FullDiskTests
         using var app = new HeadlessApp(portal.Serve(new() { DataFolder = folder, Seed = 2 }), startUp: false);
         var makeRoom = fill();
         app.StartUp();
-        app.RunUntil(() => app.CardMessage == Translator.Text("T_STORAGE_SAVE_FAILED"), 1);
+        app.RunUntil(() => app.CardStatus == Translator.Text("T_STORAGE_SAVE_FAILED"), 1);
         app.ClickCardButton("T_COMMON_1");
 
         app.Screen("Robin", 7);

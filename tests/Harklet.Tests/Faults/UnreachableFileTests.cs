@@ -59,8 +59,8 @@ public sealed class UnreachableFileTests : IDisposable
         Assert.Contains(path, words);
         Assert.DoesNotContain('<', words);
         app.Run(0.1);
-        Assert.Equal(file == "secure.key" && failures == 1 ? null : words, app.CardMessage);
-        if (app.CardMessage is not null)
+        Assert.Equal(file == "secure.key" && failures == 1 ? null : words, app.CardStatus);
+        if (app.CardStatus is not null)
             app.ClickCardButton("T_COMMON_1");
 
         var told = Screen(app);
@@ -122,7 +122,7 @@ public sealed class UnreachableFileTests : IDisposable
         app.Run(0.1);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 256 << 20);
 
-        Assert.Equal(new FileProblem(FileProblem.Kind.Unavailable, path, null, reason).Words(), app.CardMessage);
+        Assert.Equal(new FileProblem(FileProblem.Kind.Unavailable, path, null, reason).Words(), app.CardStatus);
         app.ClickCardButton("T_COMMON_1");
         Screen(app);
         Assert.Equal("pass", Session.Instance.evaluation);
@@ -152,12 +152,13 @@ public sealed class UnreachableFileTests : IDisposable
 
         var words = new FileProblem(FileProblem.Kind.IsFolder, folder.FullName, null, "").Words();
         app.Run(0.1);
-        Assert.Equal(words, app.CardMessage);
+        Assert.Equal(words, app.CardStatus);
+        Assert.Equal(1, Account.Instance.connectionScreen.Message.LineCount);
         app.ClickCardButton("T_COMMON_1");
         app.Screen("Robin", 7);
         if (file == "hk.dat")
         {
-            app.RunUntil(() => app.CardMessage == words, 11);
+            app.RunUntil(() => app.CardStatus == words, 11);
             app.ClickCardButton("T_COMMON_1");
         }
 
@@ -193,7 +194,7 @@ public sealed class UnreachableFileTests : IDisposable
         app.AskForResult();
 
         var words = new FileProblem(FileProblem.Kind.NotAllowed, _folder, null, "").Words();
-        app.RunUntil(() => app.CardMessage == words, 11);
+        app.RunUntil(() => app.CardStatus == words, 11);
         app.ClickCardButton("T_COMMON_1");
         Assert.False(Closing.MayEnd());
         Assert.Contains(Translator.Text("T_CLOSE_LOST_SESSION").Replace("<name>", "\u2068Robin\u2069"), app.CardMessage);
@@ -234,7 +235,7 @@ public sealed class UnreachableFileTests : IDisposable
         {
             step();
             app.Run(0.5);
-            if (app.CardMessage is { } notice && Account.Instance.connectionScreen.buttons.Count == 1)
+            if (app.CardStatus is { } notice && Account.Instance.connectionScreen.buttons.Count == 1)
             {
                 told.Add(notice);
                 app.ClickCardButton("T_COMMON_1");

@@ -30,7 +30,7 @@ internal sealed class ScreenInspector(Stage stage)
         List<Node> things = [.. labels.Select(label => label.Node).Union(controls)
             .Where(node => node.GetInParents<DashboardController>() is null)];
 
-        var cards = stage.FindAll<Shadow>().Select(shadow => shadow.Node).Where(IsCard).ToList();
+        var cards = Cards();
         return labels.SelectMany(TextFlaws)
             .Concat(labels.Where(label => checkReading && IsTooSmallToRead(label))
                 .Select(label => $"{Describe(label.Node)} is too small to read"))
@@ -43,6 +43,15 @@ internal sealed class ScreenInspector(Stage stage)
             .Concat(controls.Where(node => checkTargets && IsTooSmall(node))
                 .Select(node => $"{Describe(node)} is too small to press"));
     }
+
+    /// <summary>Only what sets each dialog on screen apart from the one layout that the kit gives them all.</summary>
+    public IEnumerable<string> DialogFlaws()
+    {
+        stage.Ui.LayOut();
+        return Cards().Where(IsDialog).SelectMany(DialogFlaws);
+    }
+
+    private List<Node> Cards() => [.. stage.FindAll<Shadow>().Select(shadow => shadow.Node).Where(IsCard)];
 
     private static IEnumerable<string> TextFlaws(Label label)
     {
@@ -116,22 +125,35 @@ internal sealed class ScreenInspector(Stage stage)
     private static bool IsCard(Node node) =>
         node.IsShown && node.Get<Panel>() is { BlocksPointer: true } && IsInSight(node) && node.Get<Control>() is null;
 
-    // A small card alone on a curtain asks something of the user, and every such card is laid out alike.
+    // A card alone on a curtain, or just above one, asks something of the user, and every such card is laid out alike.
     private static bool IsDialog(Node card) =>
-        card.Rect.Size.X <= Theme.DialogWidth + 1
-        && card.Parent?.Get<Panel>() is { BlocksPointer: true } curtain && curtain.Node.Get<Shadow>() is null;
+        Above(card).FirstOrDefault(outer => outer.Get<Panel>() is not null) is { } under && IsCurtain(under)
+        || card.Parent?.Children.TakeWhile(sibling => sibling != card).LastOrDefault() is { IsShown: true } before
+        && IsCurtain(before);
+
+    private static bool IsCurtain(Node node) =>
+        node.Get<Panel>() is { BlocksPointer: true } && node.Get<Shadow>() is null && node.Get<Control>() is null;
 
     private static IEnumerable<string> DialogFlaws(Node card)
     {
-        if (card.Children.FirstOrDefault(child => child.IsShown)?.Children is not [{ Name: "Badge" }, ..])
-            yield return $"The dialog '{card.Parent!.Name}' has no icon before its heading";
-        var buttons = card.GetAllInChildren<Button>().Select(button => button.Node.Rect.ScreenBounds)
-            .Where(button => button.Size.X > 0).ToList();
+        var name = card.Parent!.Get<Canvas>() is null ? card.Parent.Name : card.Name;
+        var heading = card.Children.FirstOrDefault(child => child.IsShown);
+        if (heading?.Children is not [{ Name: "Badge" }, var title, ..])
+            yield return $"The dialog '{name}' has no icon before its heading";
+        else if (title.Get<Label>() is not { } label || label.Size != Theme.Heading.Size)
+            yield return $"The dialog '{name}' has a heading of another size than the others'";
+
+        var scale = card.Rect.ScreenBounds.Size.X / card.Rect.Size.X;
+        var buttons = card.Children.FirstOrDefault(child => child.Name == "Actions")?.Children
+            .Where(child => child.IsShown && child.Get<Button>() is not null).Select(button => button.Rect.ScreenBounds)
+            .Where(button => button.Size.X > 0).OrderBy(button => button.Min.X).ToList() ?? [];
         if (buttons.Count > 0)
         {
-            var (left, right) = (buttons.Min(button => button.Min.X), buttons.Max(button => button.Max.X));
+            var (left, right) = (buttons[0].Min.X, buttons[^1].Max.X);
             if (MathF.Abs((left + right) / 2 - card.Rect.ScreenBounds.Centre.X) > SlackPixels)
-                yield return $"The dialog '{card.Parent!.Name}' has its buttons off its middle";
+                yield return $"The dialog '{name}' has its buttons off its middle";
+            if (buttons.Zip(buttons.Skip(1)).Any(pair => MathF.Abs(pair.Second.Min.X - pair.First.Max.X - Theme.Space * scale) > SlackPixels))
+                yield return $"The dialog '{name}' spreads its buttons apart";
         }
     }
 

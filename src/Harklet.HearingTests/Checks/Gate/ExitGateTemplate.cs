@@ -18,13 +18,13 @@ public static class ExitGateTemplate
         var middle = Kit.Button("Gate Middle Button", null, look: Theme.Secondary);
         var right = Kit.Button("Gate Right Button", null, icon: "forward");
         var face = right.RequireInChildren<Panel>().Node.With(new Gradient { Bottom = Theme.Mist });
-        var card = Kit.Popup("Exit Card",
-            Kit.Row(Kit.Badge("lock", Theme.Navy, Theme.Sky), Kit.Text("T_ACTIVITY_TITLE", Theme.Title).Flexible()),
+        var card = Kit.DialogCard("lock",
+            Kit.Text("T_ACTIVITY_TITLE"),
             Kit.Value("Prompt").Grab(out Label prompt),
             Kit.Row(
                 Kit.Value("Code", Theme.Heading).Flexible().Grab(out Label code),
                 Kit.Field("Code Field").Sized(width: 120).Grab(out TextField field)),
-            Kit.Actions(left, middle, right));
+            Kit.Actions(left, middle, right)).Named("Exit Card");
         // The child cannot answer through the card, so trials that went on behind it would all count as misses.
         var fade = Kit.Curtain("Gate Fade").With(new TimeHold());
         var debug = Kit.Value("Gate Debug", Theme.Caption).With(Place.Top(Theme.Margin));

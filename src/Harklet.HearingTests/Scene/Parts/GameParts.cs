@@ -35,13 +35,11 @@ public static class GameParts
         new PauseSign(sign)).Hidden();
 
     /// <summary>
-    /// A hidden card for the adult, over a curtain of the scene's. Its texts are its direct children, named by their keys.
+    /// A hidden dialog for the adult, over a curtain of the scene's. Its text is a direct child, named by its key.
     /// </summary>
     public static Node Warning(string name, string titleKey, string detailKey, params ReadOnlySpan<INodePart?> buttons) =>
-        Kit.Popup(name,
-            Kit.Row(Kit.Badge("adult", Theme.Ink, Theme.Sunshine), Kit.Text(titleKey, Theme.Title).Flexible()),
-            Kit.Text(detailKey),
-            Kit.Actions(QuitButton(), Kit.Spacer()).With(buttons)).Hidden();
+        Kit.DialogCard("adult", Kit.Text(titleKey), Kit.Text(detailKey), Kit.Actions(QuitButton()).With(buttons))
+            .Named(name).Hidden();
 
     /// <summary>The canvas for a scene's <see cref="Warning"/> cards.</summary>
     public static Node Warnings(params ReadOnlySpan<INodePart?> parts) =>

@@ -150,7 +150,7 @@ public sealed class SceneFlowTests : IDisposable
 
         After(() => _loader.LoadScene(SceneNames.MainMenu, false));
         _host.Step();
-        Assert.Equal(Translator.Text("T_STORAGE_SAVE_FAILED"), Account.Instance.connectionScreen.Message.Text);
+        Assert.Equal(Translator.Text("T_STORAGE_SAVE_FAILED"), Account.Instance.connectionScreen.Status.Text);
     }
 
     [Fact]

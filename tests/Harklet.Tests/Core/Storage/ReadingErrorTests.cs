@@ -32,7 +32,7 @@ public sealed class ReadingErrorTests
         var complaint = Array.IndexOf(lines, "Error reading player file");
         Assert.True(complaint >= 0, output.ToString());
         Assert.Equal("It is a folder.", lines[complaint + 1]);
-        Assert.Contains(DataFiles.Current.PathOf(file), app.CardMessage);
+        Assert.Contains(DataFiles.Current.PathOf(file), app.CardStatus);
     }
 
     [Fact]
@@ -47,6 +47,6 @@ public sealed class ReadingErrorTests
         var complaint = lines.IndexOf("Error reading v11 file");
         Assert.True(complaint >= 0, string.Join('\n', lines));
         Assert.Equal("It is a folder.", lines[complaint + 1]);
-        Assert.Contains(DataFiles.Current.PathOf(SessionCollection.dataFileName), app.CardMessage);
+        Assert.Contains(DataFiles.Current.PathOf(SessionCollection.dataFileName), app.CardStatus);
     }
 }

@@ -28,7 +28,7 @@ public sealed class StorageTroubleTests
 
             using var second = first.Restart();
             second.Step();
-            Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), second.CardMessage);
+            Assert.Equal(Translator.Text("T_STORAGE_SET_ASIDE"), second.CardStatus);
             second.ClickCardButton("T_COMMON_1");
             Session.Instance.testEnd(true);
             second.Run(11);
@@ -54,7 +54,7 @@ public sealed class StorageTroubleTests
 
         Assert.Single(SessionsOnDisk());
         Assert.Equal(2, SessionCollection.Load().sessions.Count);
-        Assert.Equal(Translator.Text("T_STORAGE_SAVE_FAILED"), app.CardMessage);
+        Assert.Equal(Translator.Text("T_STORAGE_SAVE_FAILED"), app.CardStatus);
         app.ClickCardButton("T_COMMON_1");
         app.Run(11);
         Assert.Null(app.CardMessage);

@@ -32,7 +32,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void The_disclaimer_hides_the_page_of_the_new_session_whole()
+    public void The_disclaimer_stands_alone_within_the_page_of_the_new_session()
     {
         _app.Click("Start Session");
         _app.Run(0.3);
@@ -145,6 +145,61 @@ public sealed class MainMenuTests : IDisposable
         _app.Step();
 
         Assert.Equal(("MX", "Versión 1.0.0"), (Menu.txt_appLocale.Text, Menu.txt_versionCode.Text));
+    }
+
+    [Theory]
+    [InlineData("AU", "en-AU")]
+    [InlineData("AE", "ar-AE")]
+    public void An_open_drawer_covers_Wrenna_whole_or_leaves_her_whole_in_every_shape_of_window(string region, string culture)
+    {
+        using var app = new HeadlessApp(new() { Region = region, Culture = culture });
+        var menu = app.Find<MainMenuUIController>();
+        var wrenna = menu.mainTitle.GetAllInChildren<Image>().Single(image => image.Node.Name == "wrenna-whole").Node;
+        List<string> flaws = [];
+        foreach (var (width, height) in new[] { (1024, 768), (1280, 720), (1680, 720) })
+        {
+            app.Stage.Screen.Resize(width, height);
+            foreach (var (entry, drawer) in new[] { ("New", menu.newSession), ("Settings", menu.settings), ("Information", menu.info) })
+            {
+                app.Click(entry);
+                app.Run(0.3);
+                var (her, its) = (wrenna.Rect.ScreenBounds, drawer.Node.Rect.ScreenBounds);
+                var common = MathF.Min(her.Max.X, its.Max.X) - MathF.Max(her.Min.X, its.Min.X);
+                if (Seen(wrenna) > 0 && common > 0 && common < her.Size.X)
+                    flaws.Add($"At {width}x{height} the drawer '{drawer.Node.Name}' covers {common / her.Size.X:P0} of Wrenna");
+                app.Click(entry);
+                app.Run(0.3);
+                Assert.Equal(1, Seen(wrenna));
+            }
+        }
+
+        Assert.True(flaws.Count == 0, string.Join('\n', flaws));
+
+        static float Seen(Node node) =>
+            (node.GetEnabled<Fade>()?.Opacity ?? 1) * (node.Parent is { } parent ? Seen(parent) : 1);
+    }
+
+    [Theory]
+    [InlineData("AU", "en-AU", "?")]
+    [InlineData("MX", "es-MX", "?")]
+    [InlineData("AE", "ar-AE", "؟")]
+    [InlineData("CN", "zh-CN", "？")]
+    [InlineData("HK", "zh-HK", "？")]
+    public void The_region_question_reads_as_one_sentence_that_ends_in_the_languages_own_question_mark(
+        string region, string culture, string mark)
+    {
+        using var app = new HeadlessApp(new() { Region = region, Culture = culture });
+        app.Click("Settings");
+        app.Click("Region Button");
+        var other = app.Find("Region Dropdown").Require<Dropdown>().Options.First(option => option.Key == "GB").Text;
+        app.Choose("Region Dropdown", other);
+        app.Click("Change Region");
+
+        var question = app.Find<RegionChanger>().confirmText;
+        Assert.Contains($"<b>{other}</b>", question.Text, StringComparison.Ordinal);
+        Assert.EndsWith(mark, question.PlainText, StringComparison.Ordinal);
+        Assert.DoesNotMatch(@"\n|\s\s|\s[?؟？]|^\s|\s$", question.PlainText);
+        Assert.Equal(1, question.LineCount);
     }
 
     [Fact]
