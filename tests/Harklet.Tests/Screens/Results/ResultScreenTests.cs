@@ -67,15 +67,7 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(200, "<html>Welcome to the hotel</html>")]
     [InlineData(200, "")]
     [InlineData(200, "[]")]
-    [InlineData(200, """{"evaluation": "pass"}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass"}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 1e400}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "splendid", "V_metric": 500}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "PASS", "V_metric": 80}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 80, "tin_score": "NaN"}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 80, "sin_score": []}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "fail", "V_metric": 50, "siq_score": -1e30}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 1001}""")]
+    [InlineData(200, """{"evaluation": "pass", "V_metric": 80}""")]
     public void An_answer_that_cannot_be_used_leaves_the_session_unsent(int status, string body)
     {
         _portal.Answer(ResultPath, status, body);
@@ -85,6 +77,32 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((0, "undetermined"), (_session.backEndSent, _session.evaluation));
         _app.Click("Button Give Up");
         _app.AwaitScene(SceneNames.MainMenu);
+    }
+
+    // What cannot be read is logged and takes its default; the rest of the answer is stored as it stands.
+    [Theory]
+    [InlineData(""" "evaluation": "pass" """, "pass", 0, 0, 0, "missing key: V_metric")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 1e400 """, "pass", 0, 0, 0, "key -V_metric- with value -")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 80, "tin_score": 1e39 """, "pass", 80, 0, 0, "key -tin_score-")]
+    [InlineData(""" "evaluation": "pass", "V_metric": "1,5" """, "pass", 0, 0, 0, "key -V_metric-")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 80, "tin_score": "NaN" """, "pass", 80, 0, 0, "key -tin_score-")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 80, "tin_score": [] """, "pass", 80, 0, 0, "key -tin_score-")]
+    [InlineData(""" "evaluation": "splendid", "V_metric": 500 """, "splendid", 500, 0, 0, "missing key: tin_score")]
+    [InlineData(""" "evaluation": "PASS", "V_metric": 1001, "siq_score": -1e30 """, "PASS", 1001, 0, -1e30f, "missing key: tin_score")]
+    public void An_answer_is_stored_with_defaults_for_what_it_lacks_or_cannot_give(
+        string members, string evaluation, float overall, float tone, float quiet, string logged)
+    {
+        _portal.Answer(ResultPath, 200, $$"""{"sessionID": "1", {{members}}}""");
+        Open();
+
+        Assert.Equal((1, "1", evaluation, overall, tone, quiet),
+            (Stored.backEndSent, Stored.cloudID, Stored.evaluation, Stored.V_metric, Stored.tinScore, Stored.siqScore));
+        Assert.False(Screen.connectionScreen.IsShown);
+        Assert.Contains(_app.Log.Lines, line => line.StartsWith(logged, StringComparison.Ordinal));
+
+        _portal.AnswerNormally();
+        Open();
+        Assert.Single(_portal.Requests, path => path == ResultPath);
     }
 
     [Fact]
