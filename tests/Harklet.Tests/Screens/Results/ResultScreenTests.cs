@@ -153,8 +153,14 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void A_refused_address_keeps_the_dialog_open_with_the_status_until_it_is_corrected()
     {
+        // The player has no address, so the status line already says the address was refused.
         Open();
+        Assert.Equal(Translator.Text("T_RESULTS_25"), Screen.StatusMessage);
         _app.Click("Button Email");
+        _app.Run(0.1);
+        Assert.True(Screen.emailStatusPanel.IsActive);
+        Assert.DoesNotContain(DialogTexts(), text => text == Translator.Text("T_RESULTS_25"));
+
         _app.Click("Email Address");
         _app.Type("EmailAddress");
         _app.PressKey(Key.Enter);
@@ -173,9 +179,10 @@ public sealed class ResultScreenTests : IDisposable
         Assert.False(_app.IsShown("Email Dialog"));
         Assert.Contains(EmailPath, _portal.Requests);
 
-        // Opened again, it starts without the old reason.
+        // Opened again, it starts without the old reason, and the status line stays.
         _app.Click("Button Email");
         _app.Run(0.1);
+        Assert.True(Screen.emailStatusPanel.IsActive);
         Assert.DoesNotContain(DialogTexts(), text => text == Translator.Text("T_RESULTS_25") || text == Screen.StatusMessage);
     }
 
