@@ -121,6 +121,24 @@ public sealed class ResultScreenTests : IDisposable
         _app.AwaitScene(SceneNames.ShareScreen, 1);
     }
 
+    [Theory]
+    [InlineData("result_text", "")]
+    [InlineData("report_main", "Goodbye")]
+    public void A_text_far_longer_than_a_report_is_stored_whole_and_shown_cut(string key, string final)
+    {
+        var text = string.Concat(Enumerable.Repeat("Well done *player*.#", 1 << 16));
+        _portal.Answer(ResultPath, 200, $$"""
+            {"sessionID": "1", "evaluation": "pass", "V_metric": 80, "{{key}}": "{{text}}", "report_final": "{{final}}"}
+            """);
+        Open();
+
+        Assert.Equal(text, key == "result_text" ? Stored.resultText : Stored.reportMain);
+        var shown = Screen.text_result.PlainText;
+        Assert.StartsWith("Well done <b>Al</b> #1.\nWell done", shown);
+        Assert.EndsWith("…", shown);
+        Assert.InRange(shown.Length, 1000, ResultScreenController.LongestShownText + 1);
+    }
+
     [Fact]
     public void An_edited_session_goes_as_an_update_and_keeps_its_id()
     {
