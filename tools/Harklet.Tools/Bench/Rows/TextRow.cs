@@ -8,18 +8,21 @@ internal static class TextRow
 {
     private const float Width = 700;
     private const int Mebibyte = 1 << 20;
+    private const int Times = 3;
     private const string Sentence = "Your child heard the words clearly in both ears and did well in noise.#";
 
     public static IEnumerable<Figure> Measure()
     {
         var style = new TextStyle(Theme.Lead.Size, Theme.Lead.Face, Language: TextLanguage.Latin, Typography: Theme.Typography);
         using var font = new SKFont(SKTypeface.FromFamilyName("Noto Sans"), style.Size);
-        TextLayout.Create(StyledText.Plain(Sentence), style, Width);
+
+        // The first long text also compiles the code and fills the fonts' caches.
+        TextLayout.Create(StyledText.Plain(Report(Mebibyte)), style, Width);
         foreach (var (mebibytes, target) in ((int, double)[])[(1, 250), (4, 1000)])
         {
             var text = Report(mebibytes * Mebibyte);
-            var floor = (Timings.Of(() => font.MeasureText(text)), "the width of its glyphs, unshaped and in one line");
-            var time = Timings.Of(() => TextLayout.Create(StyledText.Plain(text), style, Width));
+            var floor = (Timings.MedianOf(Times, () => font.MeasureText(text)), "the width of its glyphs, unshaped, in one line");
+            var time = Timings.MedianOf(Times, () => TextLayout.Create(StyledText.Plain(text), style, Width));
             yield return new($"lay out a text of {mebibytes} MiB", time, "ms", target) { Floor = floor };
         }
     }
