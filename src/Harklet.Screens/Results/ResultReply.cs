@@ -6,9 +6,8 @@ internal static class ResultReply
     private const string IdKey = "sessionID";
 
     /// <returns>
-    /// False, with the session untouched, when the answer is not an object, or when a first answer has no id: such a
-    /// session could not be told apart from one never sent, and would be posted again. Anything else that an answer
-    /// lacks or cannot give reads as its default.
+    /// False, with the session untouched, when the answer is not an object, or when a first answer has no id to be
+    /// stored as sent under. Anything else that an answer lacks or cannot give reads as its default.
     /// </returns>
     public static bool TryStore(string body, Session session, bool isUpdate)
     {
