@@ -44,6 +44,14 @@ internal static class Characters
         unit is >= '\u2E80' and <= '\u9FFF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFF60'
             or >= '\uFFE0' and <= '\uFFE6';
 
+    /// <summary>The first boundary between characters at or after <paramref name="index"/>, walking from a boundary.</summary>
+    public static int NextAfter(string text, int boundary, int index)
+    {
+        while (boundary < index && boundary < text.Length)
+            boundary = Next(text, boundary);
+        return boundary;
+    }
+
     /// <summary>Replaces what can't be drawn, unit for unit, so that every index keeps its meaning.</summary>
     public static string Printable(string text) => string.Create(text.Length, text, static (output, input) =>
     {

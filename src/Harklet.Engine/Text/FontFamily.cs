@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Harklet.Engine;
@@ -8,8 +9,13 @@ public sealed class FontFamily(params string[] names)
     private readonly Lazy<SKTypeface?> _regular = new(() => Open(names, SKFontStyle.Normal));
     private readonly Lazy<SKTypeface?> _bold = new(() => Open(names, SKFontStyle.Bold));
 
+    // Asking the font costs more than the rest of a character's setting.
+    private readonly ConcurrentDictionary<(int, bool), bool> _has = new();
+
     /// <summary>The family's typeface of that weight, if it is installed and has the character.</summary>
-    internal SKTypeface? For(int codePoint, bool isBold) => Get(isBold) is { } face && Has(face, codePoint) ? face : null;
+    internal SKTypeface? For(int codePoint, bool isBold) =>
+        Get(isBold) is { } face && _has.GetOrAdd((codePoint, isBold), static (_, asked) => Has(asked.Face, asked.CodePoint),
+            (Face: face, CodePoint: codePoint)) ? face : null;
 
     internal SKTypeface? Get(bool isBold) => (isBold ? _bold : _regular).Value;
 

@@ -16,15 +16,30 @@ public sealed class StyledText
     /// <summary>A text in which nothing is a tag.</summary>
     public static StyledText Plain(string text) => new(text, []);
 
-    internal TextSpan SpanAt(int index)
+    internal TextSpan SpanAt(int index) => SpansFrom(index).At(index);
+
+    /// <summary>The spans in order, from the one at <paramref name="index"/>.</summary>
+    internal SpanWalk SpansFrom(int index)
     {
-        for (var i = _spans.Length - 1; i >= 0; i--)
+        var (after, end) = (0, _spans.Length);
+        while (after < end)
         {
-            if (_spans[i].Start <= index)
-                return _spans[i];
+            var middle = (after + end) / 2;
+            (after, end) = _spans[middle].Start <= index ? (middle + 1, end) : (after, middle);
         }
 
-        return default;
+        return new(_spans, after - 1);
+    }
+
+    /// <summary>Reads the span of each index in turn, indices never going back.</summary>
+    internal struct SpanWalk(TextSpan[] spans, int current)
+    {
+        public TextSpan At(int index)
+        {
+            while (current + 1 < spans.Length && spans[current + 1].Start <= index)
+                current++;
+            return current >= 0 ? spans[current] : default;
+        }
     }
 
     internal StyledText CutAt(int length) => new(string.Concat(Text.AsSpan(0, length).TrimEnd(), "…"), _spans);

@@ -4,34 +4,24 @@ namespace Harklet.Screens;
 internal static class ResultReply
 {
     private const string IdKey = "sessionID";
-    private const string OverallKey = "V_metric";
-
-    /// <summary>Far wider than the scale that scores are shown on, so that only a broken answer passes it.</summary>
-    private const float FarthestScore = 1_000;
-
-    private static readonly string[] Evaluations = ["pass", "inconclusive", "fail", "invalid"];
-    private static readonly string[] OtherScoreKeys =
-        ["V_metric_interim", "siq_score", "siq_score_better", "tin_score", "sin_score"];
 
     /// <returns>
-    /// False, with the session untouched, when a first answer has no id, or when the evaluation is none of the known
-    /// ones or a score is anything but a number in range: a result shown from such an answer would be made up.
+    /// False, with the session untouched, when the answer is not an object, or when a first answer has no id to be
+    /// stored as sent under. Anything else that an answer lacks or cannot give reads as its default.
     /// </returns>
     public static bool TryStore(string body, Session session, bool isUpdate)
     {
-        if (Json.ParseObject(body) is not { } reply || !(isUpdate || reply.ContainsKey(IdKey))
-            || !Evaluations.Contains(Text("evaluation")) || !IsScore(reply, OverallKey, required: true)
-            || !Array.TrueForAll(OtherScoreKeys, key => IsScore(reply, key, required: false)))
+        if (Json.ParseObject(body) is not { } reply || !(isUpdate || reply.ContainsKey(IdKey)))
             return false;
 
         session.resultText = Text("result_text");
         session.evaluation = Text("evaluation");
-        session.V_metric = Score(OverallKey);
-        session.V_metric_interim = Score("V_metric_interim");
-        session.siqScore = Score("siq_score");
-        session.siqScoreBetter = Score("siq_score_better");
-        session.tinScore = Score("tin_score");
-        session.sinScore = Score("sin_score");
+        session.V_metric = Number(reply, "V_metric");
+        session.V_metric_interim = Number(reply, "V_metric_interim");
+        session.siqScore = Number(reply, "siq_score");
+        session.siqScoreBetter = Number(reply, "siq_score_better");
+        session.tinScore = Number(reply, "tin_score");
+        session.sinScore = Number(reply, "sin_score");
         session.siqValid = Converted<bool>(reply, "siq_valid");
         session.tinValid = Converted<bool>(reply, "tin_valid");
         session.sinValid = Converted<bool>(reply, "sin_valid");
@@ -55,25 +45,17 @@ internal static class ResultReply
         return true;
 
         string Text(string key) => reply.validatedKeyValue<string>(key) ?? "";
-
-        float Score(string key) => Converted<float>(reply, key) is var score && float.IsFinite(score) ? score : 0;
     }
 
-    // One that is not required may be missing or null, and reads as 0.
-    private static bool IsScore(JsonMembers reply, string key, bool required)
+    // Only a JSON number is read as one: a text would be read in some culture's format, where "1,5" can be fifteen.
+    private static float Number(JsonMembers reply, string key)
     {
-        if (!reply.TryGetValue(key, out var value) || value is null)
-            return !required;
-
-        try
-        {
-            var score = reply.validatedKeyValue<float>(key);
-            return float.IsFinite(score) && Math.Abs(score) <= FarthestScore;
-        }
-        catch (Exception error) when (error is InvalidCastException or FormatException or OverflowException)
-        {
-            return false;
-        }
+        if (!reply.TryGetValue(key, out var value))
+            return reply.validatedKeyValue<float>(key);
+        if (value is long or double or bool && Converted<float>(reply, key) is var number && float.IsFinite(number))
+            return number;
+        LogUnread<float>(key, value);
+        return 0;
     }
 
     private static T Converted<T>(JsonMembers reply, string key) where T : struct
@@ -84,8 +66,11 @@ internal static class ResultReply
         }
         catch (Exception error) when (error is InvalidCastException or FormatException or OverflowException)
         {
-            Log.Info($"key -{key}- with value -{LogPrivacy.Field(key, reply[key])}- could not be cast to type{typeof(T).Name}");
+            LogUnread<T>(key, reply[key]);
             return default;
         }
     }
+
+    private static void LogUnread<T>(string key, object? value) =>
+        Log.Info($"key -{key}- with value -{LogPrivacy.Field(key, value)}- could not be cast to type{typeof(T).Name}");
 }

@@ -7,6 +7,12 @@ public sealed partial class ResultScreenController
 {
     public const int SubScaleWidth = 270;
 
+    /// <summary>
+    /// Far more than a report holds. A longer text from the portal is cut where it is shown, so that laying it out cannot
+    /// hold up the screen; the session keeps it whole.
+    /// </summary>
+    public const int LongestShownText = 20_000;
+
     private const float LowestShownScore = 5;
 
     public Label text_username = null!;
@@ -47,7 +53,7 @@ public sealed partial class ResultScreenController
     public void prepareResultView(bool updateGUI)
     {
         text_username.Text = $"{Translator.Text("T_RESULTS_1")} - {Current.playerData.d_Name}";
-        text_id.Text = Current.cloudID;
+        text_id.Text = Shown(Current.cloudID);
         verdict.populateTest(Current.evaluation, Current.timeStamp);
         ShowOverallScore();
 
@@ -94,7 +100,7 @@ public sealed partial class ResultScreenController
         string Line(string ear, float score)
         {
             var rgb = (uint)colorFromScore(MathF.Round(score), Current.siqValid).ToSkia() & 0xFFFFFF;
-            return $"<color=#{rgb:X6}>{Markup.Escape(ear)} {Whole(score)}</color>";
+            return $"<color=#{rgb:X6}>{Markup.Escape(Shown(ear))} {Whole(score)}</color>";
         }
     }
 
@@ -104,10 +110,20 @@ public sealed partial class ResultScreenController
     // Adding 0 turns a negative zero, which would be written with its sign, into a plain one.
     private static string Whole(float score) => (MathF.Round(score) + 0).ToString("0", CultureInfo.InvariantCulture);
 
-    private static string WithName(string text) => text.Replace("*player*", Current.playerData.d_Name, StringComparison.Ordinal);
+    // Cut before the names go in as well, since each marker could bring in a long name.
+    private static string WithName(string text) =>
+        Shown(Shown(text).Replace("*player*", Current.playerData.d_Name, StringComparison.Ordinal));
 
     // Breaks first: a name may hold the marker too.
-    private static string WithBreaksAndName(string text) => WithName(text.Replace('#', '\n'));
+    private static string WithBreaksAndName(string text) => WithName(Shown(text).Replace('#', '\n'));
+
+    private static string Shown(string? text)
+    {
+        if (text is null || text.Length <= LongestShownText)
+            return text ?? "";
+        var end = char.IsHighSurrogate(text[LongestShownText - 1]) ? LongestShownText - 1 : LongestShownText;
+        return string.Concat(text.AsSpan(0, end), "…");
+    }
 
     private void ShowOverallScore()
     {
@@ -133,14 +149,14 @@ public sealed partial class ResultScreenController
 
     private void ShowReports(bool updateGUI)
     {
-        SetLong(text_result, WithBreaksAndName(Current.reportMain) + Current.reportDetail + WithName(Current.reportFinal));
-        SetLong(subIntroText, Current.subIntro);
+        SetLong(text_result, Shown(WithBreaksAndName(Current.reportMain) + Shown(Current.reportDetail) + WithName(Current.reportFinal)));
+        SetLong(subIntroText, Shown(Current.subIntro));
         SetLong(text_siq_report, WithName(Current.reportSiq));
         SetLong(text_tin_report, WithName(Current.reportTin));
         SetLong(text_sin_report, WithName(Current.reportSin));
-        text_siq_title.Text = Current.reportSiqTitle;
-        text_tin_title.Text = Current.reportTinTitle;
-        text_sin_title.Text = Current.reportSinTitle;
+        text_siq_title.Text = Shown(Current.reportSiqTitle);
+        text_tin_title.Text = Shown(Current.reportTinTitle);
+        text_sin_title.Text = Shown(Current.reportSinTitle);
 
         Mark(curves[1], siq_arrow_worse, Current.siqScore, Current.siqValid);
         Mark(curves[1], siq_arrow_better, Current.siqScoreBetter, Current.siqValid);

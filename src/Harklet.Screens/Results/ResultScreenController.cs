@@ -31,7 +31,18 @@ public sealed partial class ResultScreenController : Component, IOverlay
     /// <summary>The share screen has been shown in this run.</summary>
     public static bool seenShareScreen { get => SeenShareScreen.Value; set => SeenShareScreen.Value = value; }
 
-    public string StatusMessage { get => statusMessage; set => text_Status.Text = statusMessage = value; }
+    public string StatusMessage
+    {
+        get => statusMessage;
+        set
+        {
+            text_Status.Text = statusMessage = value;
+            StatusSets++;
+        }
+    }
+
+    /// <summary>How many times the status has been set, the same text again included.</summary>
+    internal int StatusSets { get; private set; }
 
     private static Session Current => Session.Instance;
 

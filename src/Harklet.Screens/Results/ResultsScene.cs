@@ -28,7 +28,7 @@ public sealed class ResultsScene
             headerEnd: Kit.IconButton("Button Review", "history", _results.exitToReview, Theme.Secondary),
             footer: Kit.Row(
                 Status().Flexible(),
-                Kit.Button("Button Email", "T_RESULTS_EMAIL", OpenEmailDialog, Theme.Secondary, "mail"),
+                Kit.Button("Button Email", "T_RESULTS_EMAIL", () => _results.toggleResendPanel(true), Theme.Secondary, "mail"),
                 Kit.Button("Button Forward", "T_RESULTS_DETAILS", icon: "forward").Grab(out Button forward)));
         _results.legendText.RichText = true;
         var carousel = _results.carousel = page.Carousel;
@@ -103,13 +103,6 @@ public sealed class ResultsScene
         new Panel { Colour = Theme.Cream, Radius = Theme.ControlRadius },
         new Row { Along = Align.End, Padding = StatusInset },
         Kit.IconButton("Button cancel", "close", () => _results.toggleStatusPanel(false)));
-
-    // A status left from an earlier e-mail would read as the answer to this one.
-    private void OpenEmailDialog()
-    {
-        _results.toggleStatusPanel(false);
-        _results.toggleResendPanel(true);
-    }
 
     private Node EmailDialog()
     {

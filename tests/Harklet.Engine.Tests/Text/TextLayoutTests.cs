@@ -89,6 +89,24 @@ public sealed class TextLayoutTests
         Ink(Set(text, width: 0));
     });
 
+    [Theory]
+    [InlineData(TextLanguage.Latin, "Put the headphones on, and listen for the tone. ")]
+    [InlineData(TextLanguage.Latin, "W")]
+    [InlineData(TextLanguage.Arabic, "ضع السماعات واستمع إلى الصوت 42. ")]
+    public void A_long_paragraph_wraps_a_window_at_a_time_as_it_would_whole(TextLanguage language, string words)
+    {
+        var text = StyledText.Plain($"Short\n{string.Concat(Enumerable.Repeat(words, 3000 / words.Length))}\n\n{new string('W', 500)} end");
+        var style = new TextStyle(16, Language: language, Typography: TestTypography.Noto);
+        var whole = Typesetter.Set(text, style, 150, window: int.MaxValue);
+        var windowed = Typesetter.Set(text, style, 150, window: 100);
+
+        Assert.True(whole.Length > 40);
+        Assert.Equal(Lines(whole), Lines(windowed));
+
+        static IEnumerable<(int, int, float, int, float)> Lines(TextLine[] lines) => lines.Select(line =>
+            (line.Start, line.End, MathF.Round(line.Width, 1), line.Runs.Length, MathF.Round(line.Cells.Sum(cell => cell.After))));
+    }
+
     [Fact]
     public void Fading_a_text_allocates_nothing()
     {

@@ -21,6 +21,10 @@ public sealed class BrokenPortalTests : IDisposable
 
     private bool AnswerCameWhole => PortalWasReached && _network.Fault != Breakage.HangsUp;
 
+    /// <summary>The answer is an object, and has every member of the real one, whatever their values.</summary>
+    private bool AnswerKeptItsMembers =>
+        _network.Fault is Breakage.NumbersForAll or Breakage.TextsForAll or Breakage.ListsForAll or Breakage.NullsForAll;
+
     public void Dispose()
     {
         _app?.Dispose();
@@ -118,10 +122,17 @@ public sealed class BrokenPortalTests : IDisposable
             AssertShows("T_UMS_20", "T_UMS_21");
     });
 
+    // Values that cannot be read take their defaults; a session stored as sent is not posted again as a new one.
     [Fact]
-    public void A_session_waits_for_a_real_result() => Break("results/api/getresult/", () =>
+    public void A_session_waits_for_a_result_with_an_id() => Break("results/api/getresult/", () =>
     {
         OpenResult(StoreSession());
+        if (AnswerKeptItsMembers)
+        {
+            Assert.Equal((1, false), (StoredSession.backEndSent, _app.IsShown("Connection")));
+            return;
+        }
+
         AssertShows("T_RESULTS_12", "T_RESULTS_15");
         Assert.Equal((0, "undetermined"), (StoredSession.backEndSent, StoredSession.evaluation));
 
@@ -130,12 +141,18 @@ public sealed class BrokenPortalTests : IDisposable
     });
 
     [Fact]
-    public void A_failed_update_keeps_the_earlier_result() => Break("results/api/updateresult/", () =>
+    public void An_update_that_is_not_an_object_keeps_the_earlier_result() => Break("results/api/updateresult/", () =>
     {
         var session = StoreSession();
         OpenResult(session);
         session.invalidate();
         OpenResult(session);
+        if (AnswerKeptItsMembers || _network.Fault == Breakage.EmptyObject)
+        {
+            Assert.Equal((false, session.cloudID), (StoredSession.invalidated, StoredSession.cloudID));
+            return;
+        }
+
         AssertShows("T_RESULTS_12", "T_RESULTS_15");
         Assert.Equal((true, "pass"), (session.invalidated, StoredSession.evaluation));
     });

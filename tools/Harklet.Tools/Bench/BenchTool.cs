@@ -18,6 +18,7 @@ internal static class BenchTool
         ["rest"] = _ => RestRow.Measure(),
         ["save"] = _ => SaveRow.Measure(),
         ["list"] = _ => ListRow.Measure(),
+        ["text"] = _ => TextRow.Measure(),
         ["sound"] = _ => MaskerRow.Measure(),
         ["memory"] = _ => MemoryRow.Measure(),
     };

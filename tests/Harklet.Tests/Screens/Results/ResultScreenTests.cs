@@ -67,15 +67,7 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(200, "<html>Welcome to the hotel</html>")]
     [InlineData(200, "")]
     [InlineData(200, "[]")]
-    [InlineData(200, """{"evaluation": "pass"}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass"}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 1e400}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "splendid", "V_metric": 500}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "PASS", "V_metric": 80}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 80, "tin_score": "NaN"}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 80, "sin_score": []}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "fail", "V_metric": 50, "siq_score": -1e30}""")]
-    [InlineData(200, """{"sessionID": "1", "evaluation": "pass", "V_metric": 1001}""")]
+    [InlineData(200, """{"evaluation": "pass", "V_metric": 80}""")]
     public void An_answer_that_cannot_be_used_leaves_the_session_unsent(int status, string body)
     {
         _portal.Answer(ResultPath, status, body);
@@ -85,6 +77,32 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal((0, "undetermined"), (_session.backEndSent, _session.evaluation));
         _app.Click("Button Give Up");
         _app.AwaitScene(SceneNames.MainMenu);
+    }
+
+    // What cannot be read is logged and takes its default; the rest of the answer is stored as it stands.
+    [Theory]
+    [InlineData(""" "evaluation": "pass" """, "pass", 0, 0, 0, "missing key: V_metric")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 1e400 """, "pass", 0, 0, 0, "key -V_metric- with value -")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 80, "tin_score": 1e39 """, "pass", 80, 0, 0, "key -tin_score-")]
+    [InlineData(""" "evaluation": "pass", "V_metric": "1,5" """, "pass", 0, 0, 0, "key -V_metric-")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 80, "tin_score": "NaN" """, "pass", 80, 0, 0, "key -tin_score-")]
+    [InlineData(""" "evaluation": "pass", "V_metric": 80, "tin_score": [] """, "pass", 80, 0, 0, "key -tin_score-")]
+    [InlineData(""" "evaluation": "splendid", "V_metric": 500 """, "splendid", 500, 0, 0, "missing key: tin_score")]
+    [InlineData(""" "evaluation": "PASS", "V_metric": 1001, "siq_score": -1e30 """, "PASS", 1001, 0, -1e30f, "missing key: tin_score")]
+    public void An_answer_is_stored_with_defaults_for_what_it_lacks_or_cannot_give(
+        string members, string evaluation, float overall, float tone, float quiet, string logged)
+    {
+        _portal.Answer(ResultPath, 200, $$"""{"sessionID": "1", {{members}}}""");
+        Open();
+
+        Assert.Equal((1, "1", evaluation, overall, tone, quiet),
+            (Stored.backEndSent, Stored.cloudID, Stored.evaluation, Stored.V_metric, Stored.tinScore, Stored.siqScore));
+        Assert.False(Screen.connectionScreen.IsShown);
+        Assert.Contains(_app.Log.Lines, line => line.StartsWith(logged, StringComparison.Ordinal));
+
+        _portal.AnswerNormally();
+        Open();
+        Assert.Single(_portal.Requests, path => path == ResultPath);
     }
 
     [Fact]
@@ -101,6 +119,24 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(("Well\ndone <b>Al</b> #1", "Overall score 72"), (Screen.text_result.PlainText, Screen.text_score.Text));
         _app.Click("Button Forward");
         _app.AwaitScene(SceneNames.ShareScreen, 1);
+    }
+
+    [Theory]
+    [InlineData("result_text", "")]
+    [InlineData("report_main", "Goodbye")]
+    public void A_text_far_longer_than_a_report_is_stored_whole_and_shown_cut(string key, string final)
+    {
+        var text = string.Concat(Enumerable.Repeat("Well done *player*.#", 1 << 16));
+        _portal.Answer(ResultPath, 200, $$"""
+            {"sessionID": "1", "evaluation": "pass", "V_metric": 80, "{{key}}": "{{text}}", "report_final": "{{final}}"}
+            """);
+        Open();
+
+        Assert.Equal(text, key == "result_text" ? Stored.resultText : Stored.reportMain);
+        var shown = Screen.text_result.PlainText;
+        Assert.StartsWith("Well done <b>Al</b> #1.\nWell done", shown);
+        Assert.EndsWith("…", shown);
+        Assert.InRange(shown.Length, 1000, ResultScreenController.LongestShownText + 1);
     }
 
     [Fact]
@@ -135,8 +171,14 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void A_refused_address_keeps_the_dialog_open_with_the_status_until_it_is_corrected()
     {
+        // The player has no address, so the status line already says the address was refused.
         Open();
+        Assert.Equal(Translator.Text("T_RESULTS_25"), Screen.StatusMessage);
         _app.Click("Button Email");
+        _app.Run(0.1);
+        Assert.True(Screen.emailStatusPanel.IsActive);
+        Assert.DoesNotContain(DialogTexts(), text => text == Translator.Text("T_RESULTS_25"));
+
         _app.Click("Email Address");
         _app.Type("EmailAddress");
         _app.PressKey(Key.Enter);
@@ -155,9 +197,10 @@ public sealed class ResultScreenTests : IDisposable
         Assert.False(_app.IsShown("Email Dialog"));
         Assert.Contains(EmailPath, _portal.Requests);
 
-        // Opened again, it starts without the old reason.
+        // Opened again, it starts without the old reason, and the status line stays.
         _app.Click("Button Email");
         _app.Run(0.1);
+        Assert.True(Screen.emailStatusPanel.IsActive);
         Assert.DoesNotContain(DialogTexts(), text => text == Translator.Text("T_RESULTS_25") || text == Screen.StatusMessage);
     }
 
