@@ -9,6 +9,9 @@ internal sealed class Call(HttpRequest request, IFormCollection form)
 {
     public const string TokenScheme = "Token";
 
+    /// <summary>Fires when the sender has gone.</summary>
+    public CancellationToken Aborted => request.HttpContext.RequestAborted;
+
     public string? Token => request.Headers.Authorization.ToString().Split(' ') is [TokenScheme, var token] ? token : null;
 
     /// <param name="request">Its form is read whole, so it is bounded first.</param>
