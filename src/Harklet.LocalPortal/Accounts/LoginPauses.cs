@@ -18,7 +18,7 @@ internal sealed class LoginPauses(TimeProvider clock)
     // Enough for any number of people who mistype; past it the name that failed longest ago is forgotten first. A name
     // is kept as a digest of fixed size, so that all of them together hold about a megabyte whatever was posted.
     private const int MostNames = 10_000;
-    private const int AfterAPause = 2;
+    private const int AttemptsInATurnAfterAPause = 2;
 
     private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(8);
@@ -74,7 +74,7 @@ internal sealed class LoginPauses(TimeProvider clock)
         }
 
         line.FailedThisTurn = 0;
-        for (var taken = 0; taken < (pause > TimeSpan.Zero ? AfterAPause : 1) && line.Waiting.First is { } first; taken++)
+        for (var taken = 0; taken < (pause > TimeSpan.Zero ? AttemptsInATurnAfterAPause : 1) && line.Waiting.First is { } first; taken++)
         {
             line.Waiting.RemoveFirst();
             line.Checking++;
