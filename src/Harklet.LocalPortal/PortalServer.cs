@@ -18,8 +18,8 @@ public sealed class PortalServer : IDisposable
 {
     private const int MaxRequestBytes = 1 << 20;
 
-    // What a connection that waits its turn holds of its body.
-    private const int MaxBufferedBytes = 64 << 10;
+    /// <summary>What a connection holds of its body while nothing reads it, as one that waits its turn.</summary>
+    internal const int MaxBufferedBytes = 64 << 10;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(1);
 
     private readonly FolderLock _folder;

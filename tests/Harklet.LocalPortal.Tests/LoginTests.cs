@@ -56,7 +56,7 @@ public sealed class LoginTests
     }
 
     [Fact]
-    public async Task Attempts_made_at_once_on_one_name_are_checked_one_at_a_time()
+    public async Task Attempts_made_at_once_on_one_name_wait_their_turns()
     {
         // Dear enough that the attempts overlap while they are checked. The clock stands still, so no pause ends.
         var hash = PasswordHash.Of(RunningPortal.Password, rounds: 100_000);
@@ -71,21 +71,125 @@ public sealed class LoginTests
         var guesses = Enumerable.Range(0, 12).Select(i => LogIn(portal, "olive", $"guess {i}")).ToList();
         using (var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2)))
         {
-            // A third attempt after two failures waits for the clock, which is the schedule holding.
-            while (guesses.Count(guess => !guess.IsCompleted) is var pending and > 0
-                && !(pending == 1 && guesses.Count(guess => guess is { IsCompleted: true, Result: HttpStatusCode.BadRequest }) == 2))
+            // The third attempt after two failures waits for the clock, which is the schedule holding.
+            while (guesses.Count(guess => guess.IsCompleted) < 2)
                 await Task.Delay(10, patience.Token);
         }
 
-        var answered = guesses.Where(guess => guess.IsCompleted).Select(guess => guess.Result).ToList();
-        Assert.InRange(answered.Count(status => status == HttpStatusCode.BadRequest), 1, 2);
-        Assert.All(answered.Where(status => status != HttpStatusCode.BadRequest),
-            status => Assert.Equal(HttpStatusCode.TooManyRequests, status));
         Assert.Equal(HttpStatusCode.OK, await LogIn(portal, "sam", RunningPortal.Password));
+        Assert.Equal([HttpStatusCode.BadRequest, HttpStatusCode.BadRequest],
+            guesses.Where(guess => guess.IsCompleted).Select(guess => guess.Result));
 
-        clock.Advance(TimeSpan.FromSeconds(8));
-        Assert.All(await Task.WhenAll(guesses).WaitAsync(TimeSpan.FromMinutes(2)),
-            status => Assert.NotEqual(HttpStatusCode.OK, status));
+        using (var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2)))
+        {
+            while (!guesses.TrueForAll(guess => guess.IsCompleted))
+            {
+                clock.Advance(TimeSpan.FromSeconds(8));
+                await Task.Delay(10, patience.Token);
+            }
+        }
+
+        Assert.All(await Task.WhenAll(guesses), status => Assert.Equal(HttpStatusCode.BadRequest, status));
+    }
+
+    [Fact]
+    public async Task A_right_password_is_let_in_while_someone_keeps_a_wrong_one_waiting()
+    {
+        using var portal = new RunningPortal(RunningPortal.Accounts);
+        using var stop = new CancellationTokenSource();
+        var wrong = Task.Run(async () =>
+        {
+            var statuses = new List<HttpStatusCode>();
+            while (!stop.IsCancellationRequested)
+                statuses.Add(await LogIn(portal, "olive", "a guess"));
+            return statuses;
+        });
+
+        var right = new List<HttpStatusCode>();
+        for (var i = 0; i < 5; i++)
+        {
+            await Task.Delay(300);
+            right.Add(await LogIn(portal, "olive", RunningPortal.Password).WaitAsync(TimeSpan.FromMinutes(1)));
+        }
+
+        await stop.CancelAsync();
+        Assert.All(right, status => Assert.Equal(HttpStatusCode.OK, status));
+        Assert.All(await wrong, status => Assert.Equal(HttpStatusCode.BadRequest, status));
+    }
+
+    [Fact]
+    public void Guesses_at_once_come_no_faster_than_one_by_one_and_a_right_password_waits_one_pause_at_most()
+    {
+        var clock = new FakeTimeProvider();
+        var pauses = new LoginPauses(clock);
+        var begun = clock.GetUtcNow();
+        var step = TimeSpan.FromMilliseconds(10);
+
+        // Each failure of one guess after another lets the next be checked this much later: two at once, then doubling.
+        double[] oneByOne = [0, 0, 0.25, 0.75, 1.75, 3.75, 7.75, 15.75, 23.75, 31.75, 39.75, 47.75];
+        var atOnce = Enumerable.Range(0, oneByOne.Length).Select(_ => pauses.Begin("olive")).ToList();
+        var checkedAt = new List<double>();
+        while (atOnce.Count > 0)
+        {
+            foreach (var attempt in atOnce.Where(attempt => attempt.Turn.IsCompleted).ToList())
+            {
+                checkedAt.Add((clock.GetUtcNow() - begun).TotalSeconds);
+                attempt.Failed();
+                attempt.Dispose();
+                atOnce.Remove(attempt);
+            }
+
+            clock.Advance(step);
+        }
+
+        // The second of a turn may come one place early, never more.
+        for (var i = 0; i < checkedAt.Count; i++)
+            Assert.InRange(checkedAt[i], oneByOne[Math.Max(i - 1, 0)], oneByOne[i] + 0.011);
+
+        // Two failures in one turn put the next off by the pause that the second skipped; one guess alone pays for that.
+        var alone = KeptWaiting();
+        while (!alone.Turn.IsCompleted)
+            clock.Advance(step);
+        alone.Failed();
+        alone.Dispose();
+
+        // Whoever keeps a wrong attempt waiting, the owner is checked with it.
+        var ownerWaits = new List<TimeSpan>();
+        for (var round = 0; round < 40; round++)
+        {
+            var wrong = KeptWaiting();
+            LoginPauses.Attempt? owner = null;
+            var arrived = clock.GetUtcNow();
+            for (var steps = 0; !wrong.Turn.IsCompleted; steps++)
+            {
+                if (steps == round % 5)
+                    (owner, arrived) = (pauses.Begin("olive"), clock.GetUtcNow());
+                clock.Advance(step);
+            }
+
+            Assert.NotNull(owner);
+            Assert.True(owner.Turn.IsCompleted);
+            ownerWaits.Add(clock.GetUtcNow() - arrived);
+            wrong.Failed();
+            owner.Succeeded();
+            wrong.Dispose();
+            owner.Dispose();
+        }
+
+        Assert.InRange(ownerWaits.Max(), TimeSpan.Zero, TimeSpan.FromSeconds(8));
+        Assert.InRange(ownerWaits[0], TimeSpan.FromSeconds(7.9), TimeSpan.FromSeconds(8));
+
+        LoginPauses.Attempt KeptWaiting()
+        {
+            while (true)
+            {
+                var attempt = pauses.Begin("olive");
+                if (!attempt.Turn.IsCompleted)
+                    return attempt;
+                attempt.Failed();
+                attempt.Dispose();
+            }
+        }
     }
 
     [Fact]

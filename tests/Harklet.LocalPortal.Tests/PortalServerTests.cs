@@ -104,28 +104,70 @@ public sealed class PortalServerTests
     public async Task Senders_that_dawdle_over_large_forms_do_not_hold_up_a_screening()
     {
         using var portal = new RunningPortal(accounts: null);
-        var dawdlers = new List<TcpClient>();
+        using var stop = new CancellationTokenSource();
+        var opened = 0;
+
+        // Each begins a large form and then sends a byte every 3 s, or a form's first 20,000 bytes and nothing more, and
+        // begins again once it is cut off, so that 500 are open all along.
+        var dawdlers = Enumerable.Range(0, 500).Select(i => Task.Run(() => Dawdle(stalls: i % 50 == 0))).ToList();
+        using (var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2)))
+        {
+            while (Volatile.Read(ref opened) < dawdlers.Count)
+                await Task.Delay(10, patience.Token);
+        }
+
         try
         {
-            for (var i = 0; i < 8; i++)
+            // A note of 20,000 letters, and one ten times as long, which is more than the portal holds of a form unread.
+            foreach (var notes in new[] { 20_000, 200_000 })
             {
-                var dawdler = new TcpClient();
-                dawdlers.Add(dawdler);
-                await dawdler.ConnectAsync(portal.Address.Host, portal.Address.Port);
-                var start = $"POST /{ResultPath} HTTP/1.1\r\nHost: portal\r\nContent-Length: 1000000\r\n"
-                    + "Content-Type: multipart/form-data; boundary=b\r\n\r\n--b\r\nContent-Disposition: form-data; name=\"data\"\r\n\r\n";
-                await dawdler.GetStream().WriteAsync(Encoding.ASCII.GetBytes(start + new string('x', 20_000)));
+                var package = Packages.With().Changed("UserData", "notes", $"\"{new string('n', notes)}\"");
+                var answer = await portal.Post(ResultPath, ("data", package.ToJsonString())).WaitAsync(TimeSpan.FromSeconds(5));
+                Assert.Equal(HttpStatusCode.OK, answer.Status);
             }
-
-            // Large enough to wait its turn behind them; they would keep it waiting for minutes if they kept their places.
-            var package = Packages.With().Changed("UserData", "notes", $"\"{new string('n', 20_000)}\"");
-            var answer = await portal.Post(ResultPath, ("data", package.ToJsonString())).WaitAsync(TimeSpan.FromMinutes(1));
-
-            Assert.Equal(HttpStatusCode.OK, answer.Status);
         }
         finally
         {
-            dawdlers.ForEach(dawdler => dawdler.Dispose());
+            await stop.CancelAsync();
+            await Task.WhenAll(dawdlers);
+        }
+
+        async Task Dawdle(bool stalls)
+        {
+            var start = $"POST /{ResultPath} HTTP/1.1\r\nHost: portal\r\nContent-Length: 1000000\r\n"
+                + "Content-Type: multipart/form-data; boundary=b\r\n\r\n--b\r\nContent-Disposition: form-data; name=\"data\"\r\n\r\n";
+            var counted = false;
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    using var dawdler = new TcpClient();
+                    await dawdler.ConnectAsync(portal.Address.Host, portal.Address.Port, stop.Token);
+                    var stream = dawdler.GetStream();
+                    await stream.WriteAsync(Encoding.ASCII.GetBytes(start + (stalls ? new string('x', 20_000) : "")), stop.Token);
+                    if (!counted)
+                        Interlocked.Increment(ref opened);
+                    counted = true;
+                    while (true)
+                    {
+                        await Task.Delay(TimeSpan.FromSeconds(3), stop.Token);
+                        if (!stalls)
+                            await stream.WriteAsync("x"u8.ToArray(), stop.Token);
+                        else if (stream.Socket.Poll(0, SelectMode.SelectRead))
+                            break;
+                    }
+                }
+                catch (OperationCanceledException)
+                {
+                }
+                catch (IOException)
+                {
+                    // Cut off by the portal: begin again.
+                }
+                catch (SocketException)
+                {
+                }
+            }
         }
     }
 

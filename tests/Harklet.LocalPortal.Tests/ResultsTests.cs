@@ -16,6 +16,7 @@ public sealed class ResultsTests : IDisposable
         var package = Packages.With().Changed("UserData", "uniqueInternalId", "\"../../escape\"");
         var first = await Report(package);
         _portal.Restart();
+        await _portal.LogIn("olive");
         var again = await Report(package.Changed("UserData", "calculatedAge", "9"), "updateresult");
         var other = await Report(Packages.With());
 
@@ -55,6 +56,62 @@ public sealed class ResultsTests : IDisposable
         Assert.Equal("pass", await LastResult());
 
         async Task<string?> LastResult() => (string?)(await _portal.Get("portal/players/api/list")).Json[0]!["last_test_result"];
+    }
+
+    [Fact]
+    public async Task A_kept_session_is_replaced_only_by_someone_who_may_change_its_organisations_players()
+    {
+        // Olive owns Mia's organisation 1 and observes Leo's 2; Sam supervises 2.
+        await Post(null, "anonymous", "mia");
+        await Post("olive", "of mia", "mia");
+        await Post("sam", "of leo", "leo");
+        var kept = Stored();
+
+        // Each is far larger than the session, and scored otherwise: the sender gets a report of their own package.
+        (string? Sender, string Session)[] strangers =
+        [
+            (null, "of mia"), ("sam", "of mia"), (null, "of leo"), ("olive", "of leo"), (null, "anonymous"), ("olive", "anonymous"),
+        ];
+        foreach (var (sender, session) in strangers)
+        {
+            await Post(sender, session, session == "of leo" ? "leo" : "mia", notes: 500_000, speech: 0);
+            Assert.Equal(Sizes(kept), Sizes(Stored()));
+            Assert.Equal(kept, Stored());
+        }
+
+        Assert.Equal(("pass", "pass"), (await LastResult("olive", "mia"), await LastResult("sam", "leo")));
+        kept["of mia"] = await Post("olive", "of mia", "mia", speech: 0);
+        kept["of leo"] = await Post("sam", "of leo", "leo", speech: 0);
+        Assert.Equal(kept, Stored());
+        Assert.Equal(("fail", "fail"), (await LastResult("olive", "mia"), await LastResult("sam", "leo")));
+
+        async Task<string> Post(string? user, string session, string player, int notes = 0, float speech = -7)
+        {
+            if (user is null)
+                _portal.Carry("");
+            else
+                await _portal.LogIn(user);
+            var package = Packages.With(speech: speech).Changed("UserData", "uniqueInternalId", $"\"{session}\"")
+                .Changed("UserData", "playerId", $"\"{player}\"").Changed("UserData", "notes", $"\"{new string('n', notes)}\"")
+                .ToJsonString();
+            var answer = await _portal.Post("results/api/updateresult/", ("data", package));
+            Assert.Equal(speech == 0 ? "fail" : "pass", (string?)answer.Json["evaluation"]);
+            return package;
+        }
+
+        static Dictionary<string, int> Sizes(Dictionary<string, string> packages) =>
+            packages.ToDictionary(entry => entry.Key, entry => entry.Value.Length);
+
+        Dictionary<string, string> Stored() => Directory.GetFiles(Path.Combine(_portal.Folder, "sessions"))
+            .Select(File.ReadAllText)
+            .ToDictionary(json => (string)JsonNode.Parse(json)!["UserData"]!["uniqueInternalId"]!);
+
+        async Task<string?> LastResult(string user, string player)
+        {
+            await _portal.LogIn(user);
+            var players = (await _portal.Get("portal/players/api/list")).Json.AsArray();
+            return (string?)players.Single(entry => (string?)entry!["uuid"] == player)!["last_test_result"];
+        }
     }
 
     [Fact]

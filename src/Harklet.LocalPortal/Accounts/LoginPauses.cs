@@ -4,15 +4,21 @@ using System.Text;
 namespace Harklet.LocalPortal;
 
 /// <summary>
-/// Slows the guessing of a password: one attempt at a time on a user name, and after two failed logins in a row on it,
-/// each attempt waits a quarter of a second at first and twice as long after each further failure, up to 8 s. Names
-/// that exist and names that do not are treated alike, and nothing else waits.
+/// Slows the guessing of a password. Attempts on a user name wait in line and are checked in turn, and after two failed
+/// logins in a row on it, each turn comes a quarter of a second after the last failure at first, and twice as long after
+/// each further failure, up to 8 s. Names that exist and names that do not are treated alike, and nothing else waits.
 /// </summary>
+/// <remarks>
+/// A turn that comes after a pause checks the two attempts that have waited longest, so that someone who keeps a wrong
+/// attempt waiting cannot hold a right password back for longer than a pause. The second one's failure moves the next
+/// turn on by the pause that it skipped, so that guesses made at once come no faster than one after another.
+/// </remarks>
 internal sealed class LoginPauses(TimeProvider clock)
 {
     // Enough for any number of people who mistype; past it the name that failed longest ago is forgotten first. A name
     // is kept as a digest of fixed size, so that all of them together hold about a megabyte whatever was posted.
     private const int MostNames = 10_000;
+    private const int AttemptsInATurnAfterAPause = 2;
 
     private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(0.25);
     private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(8);
@@ -21,24 +27,22 @@ internal sealed class LoginPauses(TimeProvider clock)
     // Keyed, so that nobody outside can choose names whose digests collide.
     private readonly byte[] _key = RandomNumberGenerator.GetBytes(32);
     private readonly Dictionary<UInt128, Failures> _names = [];
-    private readonly HashSet<UInt128> _underWay = [];
+    private readonly Dictionary<UInt128, Line> _lines = [];
     private readonly Lock _gate = new();
 
-    /// <returns>
-    /// The attempt, which waits its turn and must be told how it ended; null while another attempt on this name is
-    /// waiting or being checked, since attempts made at once would each skip the pauses of the others.
-    /// </returns>
-    public Attempt? Begin(string name)
+    /// <returns>The attempt, which waits its turn and must be told how it ended.</returns>
+    public Attempt Begin(string name)
     {
         var digest = Digest(name);
         lock (_gate)
         {
-            if (!_underWay.Add(digest))
-                return null;
+            if (!_lines.TryGetValue(digest, out var line))
+                _lines[digest] = line = new Line(digest);
 
-            var now = clock.GetUtcNow();
-            var wait = Recent(digest, now) is { } failures ? failures.Last + Pause(failures.Count) - now : TimeSpan.Zero;
-            return new Attempt(this, digest, wait > TimeSpan.Zero ? Task.Delay(wait, clock) : Task.CompletedTask);
+            var attempt = new Attempt(this, line);
+            line.Waiting.AddLast(attempt);
+            Dispatch(line);
+            return attempt;
         }
     }
 
@@ -53,32 +57,82 @@ internal sealed class LoginPauses(TimeProvider clock)
         return BitConverter.ToUInt128(digest);
     }
 
-    private void Failed(UInt128 digest)
+    /// <summary>Starts the next turn on a name when it is due, or sets a timer for it.</summary>
+    private void Dispatch(Line line)
+    {
+        if (line.Checking > 0 || line.Timer is not null || line.Waiting.Count == 0)
+            return;
+
+        var now = clock.GetUtcNow();
+        var failures = Recent(line.Digest, now);
+        var pause = failures is null ? TimeSpan.Zero : Pause(failures.Count);
+        var turn = (failures?.Last ?? now) + pause;
+        if (turn > now)
+        {
+            line.Timer = clock.CreateTimer(_ => TurnCame(line), null, turn - now, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        line.FailedThisTurn = 0;
+        for (var taken = 0; taken < (pause > TimeSpan.Zero ? AttemptsInATurnAfterAPause : 1) && line.Waiting.First is { } first; taken++)
+        {
+            line.Waiting.RemoveFirst();
+            line.Checking++;
+            first.Value.Start();
+        }
+    }
+
+    private void TurnCame(Line line)
+    {
+        lock (_gate)
+        {
+            line.Timer?.Dispose();
+            line.Timer = null;
+            Dispatch(line);
+        }
+    }
+
+    private void Failed(Line line)
     {
         lock (_gate)
         {
             var now = clock.GetUtcNow();
-            if (Recent(digest, now) is not { } failures)
+            if (Recent(line.Digest, now) is not { } failures)
             {
                 MakeRoom(now);
-                _names[digest] = failures = new Failures();
+                _names[line.Digest] = failures = new Failures();
             }
 
             failures.Count++;
-            failures.Last = now;
+            failures.Last = line.FailedThisTurn++ > 0 ? now + Pause(failures.Count - 1) : now;
         }
     }
 
-    private void Succeeded(UInt128 digest)
+    private void Succeeded(Line line)
     {
         lock (_gate)
-            _names.Remove(digest);
+            _names.Remove(line.Digest);
     }
 
-    private void Ended(UInt128 digest)
+    private void Ended(Attempt attempt, Line line)
     {
         lock (_gate)
-            _underWay.Remove(digest);
+        {
+            if (attempt.Started)
+                line.Checking--;
+            else
+                line.Waiting.Remove(attempt);
+
+            if (line is { Checking: 0, Waiting.Count: 0 })
+            {
+                line.Timer?.Dispose();
+                _lines.Remove(line.Digest);
+            }
+            else
+            {
+                Dispatch(line);
+            }
+        }
     }
 
     private Failures? Recent(UInt128 digest, DateTimeOffset now)
@@ -107,23 +161,42 @@ internal sealed class LoginPauses(TimeProvider clock)
             _names.Remove(_names.MinBy(entry => entry.Value.Last).Key);
     }
 
-    /// <summary>One login on a name, from its turn to its end. Disposing it lets the next attempt on the name begin.</summary>
-    public sealed class Attempt(LoginPauses pauses, UInt128 digest, Task turn) : IDisposable
+    /// <summary>One login on a name, from its place in line to its end. Disposing it gives up its place or its turn.</summary>
+    public sealed class Attempt(LoginPauses pauses, Line line) : IDisposable
     {
+        private readonly TaskCompletionSource _turn = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private int _ended;
 
         /// <summary>Completes when the password may be checked.</summary>
-        public Task Turn => turn;
+        public Task Turn => _turn.Task;
 
-        public void Failed() => pauses.Failed(digest);
+        internal bool Started => _turn.Task.IsCompleted;
 
-        public void Succeeded() => pauses.Succeeded(digest);
+        public void Failed() => pauses.Failed(line);
+
+        public void Succeeded() => pauses.Succeeded(line);
 
         public void Dispose()
         {
             if (Interlocked.Exchange(ref _ended, 1) == 0)
-                pauses.Ended(digest);
+                pauses.Ended(this, line);
         }
+
+        internal void Start() => _turn.SetResult();
+    }
+
+    /// <summary>The attempts on one name that wait for a turn or are being checked.</summary>
+    public sealed class Line(UInt128 digest)
+    {
+        public UInt128 Digest => digest;
+
+        public LinkedList<Attempt> Waiting { get; } = [];
+
+        public int Checking { get; set; }
+
+        public int FailedThisTurn { get; set; }
+
+        public ITimer? Timer { get; set; }
     }
 
     private sealed class Failures

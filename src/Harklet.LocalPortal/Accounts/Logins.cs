@@ -34,10 +34,8 @@ internal sealed class Logins(Lazy<AccountsFile> accounts, TimeProvider clock)
     public async Task<Reply> LogIn(Call call)
     {
         var (username, password) = (call.Required("username", LongestUsername), call.Required("password", LongestPassword));
-        using var attempt = _pauses.Begin(username) ?? throw new BadHttpRequestException(
-            "Another login on this user name is under way; try again once it has been answered.",
-            StatusCodes.Status429TooManyRequests);
-        await attempt.Turn;
+        using var attempt = _pauses.Begin(username);
+        await attempt.Turn.WaitAsync(call.Aborted);
         var user = accounts.Value.Users.Find(candidate => candidate.Username == username);
         var hash = user is null ? _nobodys.Value : PasswordHash.Parse(user.PasswordHash);
         if (!hash.Matches(password) || user is null)

@@ -9,14 +9,16 @@ internal sealed class Call(HttpRequest request, IFormCollection form)
 {
     public const string TokenScheme = "Token";
 
+    /// <summary>Fires when the sender has gone.</summary>
+    public CancellationToken Aborted => request.HttpContext.RequestAborted;
+
     public string? Token => request.Headers.Authorization.ToString().Split(' ') is [TokenScheme, var token] ? token : null;
 
     /// <param name="request">Its form is read whole, so it is bounded first.</param>
     /// <param name="mostBytes">The most that the body of this request may hold; past it the request is refused with 413.</param>
     public static async Task<Call> Read(HttpRequest request, int mostBytes)
     {
-        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
-            size.MaxRequestBodySize = mostBytes;
+        Bound(request, mostBytes);
 
         // No path takes more than a few dozen fields, and none takes a file.
         var shape = new FormOptions
@@ -38,6 +40,29 @@ internal sealed class Call(HttpRequest request, IFormCollection form)
         {
             // Clients disagree on how to write a form with no fields; a path that needs one refuses the request anyway.
             return new Call(request, FormCollection.Empty);
+        }
+    }
+
+    /// <summary>Waits until the body has come whole, or its first <paramref name="enough"/> bytes have, and takes none.</summary>
+    /// <param name="request">Bounded as for <see cref="Read"/>.</param>
+    /// <param name="mostBytes">As for <see cref="Read"/>.</param>
+    /// <param name="enough">No more than the connection holds of a body that nothing reads.</param>
+    /// <returns>Whether the whole body has come.</returns>
+    public static async Task<bool> Arrived(HttpRequest request, int mostBytes, int enough)
+    {
+        Bound(request, mostBytes);
+        var body = request.BodyReader;
+        while (true)
+        {
+            var read = await body.ReadAsync(request.HttpContext.RequestAborted);
+            if (read.IsCompleted || read.Buffer.Length >= enough)
+            {
+                // Left unexamined, so that the form's reader finds it at once.
+                body.AdvanceTo(read.Buffer.Start);
+                return read.IsCompleted;
+            }
+
+            body.AdvanceTo(read.Buffer.Start, read.Buffer.End);
         }
     }
 
@@ -64,6 +89,12 @@ internal sealed class Call(HttpRequest request, IFormCollection form)
         "" or "null" => null,
         var text => bool.TryParse(text, out var value) ? value : throw Malformed(name),
     };
+
+    private static void Bound(HttpRequest request, int mostBytes)
+    {
+        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size)
+            size.MaxRequestBodySize = mostBytes;
+    }
 
     private static BadHttpRequestException Malformed(string name) => new($"The field '{name}' is missing or malformed.");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
@@ -16,8 +17,8 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
     private const int SmallForm = 16 << 10;
     private const int LargeForm = 1 << 20;
 
-    // Reading and answering a large form costs some times its size, so only a few are handled at once, and a sender
-    // that dawdles over one loses its place: on loopback a whole package comes in a moment.
+    // Reading and answering a large form costs some times its size, so only a few are handled at once. On loopback a
+    // whole package comes in a moment, so a sender that dawdles over one is cut off, whether or not its turn has come.
     private const int LargeFormsAtOnce = 4;
     private static readonly MinDataRate BriskSender = new(bytesPerSecond: 64 << 10, gracePeriod: TimeSpan.FromSeconds(2));
 
@@ -84,11 +85,17 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
             if (route.MostBytes <= SmallForm || request.ContentLength <= SmallForm)
                 return await route.Answer(await Call.Read(request, route.MostBytes));
 
-            await _largeForms.WaitAsync(request.HttpContext.RequestAborted);
+            var begun = Stopwatch.GetTimestamp();
+            if (request.HttpContext.Features.Get<IHttpMinRequestBodyDataRateFeature>() is { } rate)
+                rate.MinDataRate = BriskSender;
+
+            // A form that the connection holds whole costs no more to answer than what it already holds.
+            if (await Call.Arrived(request, route.MostBytes, PortalServer.MaxBufferedBytes))
+                return await route.Answer(await Call.Read(request, route.MostBytes));
+
+            await TakeTurn(request, begun);
             try
             {
-                if (request.HttpContext.Features.Get<IHttpMinRequestBodyDataRateFeature>() is { } rate)
-                    rate.MinDataRate = BriskSender;
                 return await route.Answer(await Call.Read(request, route.MostBytes));
             }
             finally
@@ -104,6 +111,28 @@ internal sealed class PortalApplication : IHttpApplication<HttpContext>
         {
             _logError?.Invoke($"The local portal could not answer {request.Path}: {fault}");
             return Reply.Error(StatusCodes.Status500InternalServerError, "The portal could not answer.");
+        }
+    }
+
+    /// <summary>
+    /// Waits for one of the few places, for as long as a brisk sender takes over the whole body from the request's start;
+    /// past that the connection is cut off, as one that dawdles is.
+    /// </summary>
+    private async Task TakeTurn(HttpRequest request, long begun)
+    {
+        var length = request.ContentLength ?? LargeForm;
+        var patience = BriskSender.GracePeriod + TimeSpan.FromSeconds((double)length / BriskSender.BytesPerSecond)
+            - Stopwatch.GetElapsedTime(begun);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(request.HttpContext.RequestAborted);
+        deadline.CancelAfter(patience > TimeSpan.Zero ? patience : TimeSpan.Zero);
+        try
+        {
+            await _largeForms.WaitAsync(deadline.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            request.HttpContext.Abort();
+            throw;
         }
     }
 

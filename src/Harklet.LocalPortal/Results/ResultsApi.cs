@@ -17,17 +17,21 @@ internal sealed class ResultsApi(Logins logins, Roster roster, SessionArchive ar
         var json = call.Required("data");
         var package = Package.Parse(json);
         var player = package.UserData.PlayerId is { } playerId ? Find(playerId) : null;
-        var member = logins.Find(call) is { } user && player is not null && user.MayViewPlayersOf(player.Organisation)
-            ? user
-            : null;
+        var sender = logins.Find(call);
+        var member = sender is not null && player is not null && sender.MayViewPlayersOf(player.Organisation) ? sender : null;
 
         // Anyone may post about any player, so only a member's post counts in the organisation's share.
-        var (id, isNew) = archive.Keep(package.UserData.UniqueInternalId, member is null ? null : player!.Organisation, json);
+        var (id, kept) = archive.Keep(
+            package.UserData.UniqueInternalId,
+            member is null ? null : player!.Organisation,
+            organisation => sender?.MayChangePlayersOf(organisation) == true,
+            json);
         var report = new Report(id, Scores.Of(package), ReportTexts.In(package.UserData.SupervisorLanguage));
         try
         {
-            if (member is not null)
-                roster.Change(player!.Uuid, stored => WithLatestTest(stored, member, report, isNew));
+            // A package that was not kept leaves the player's last test as the kept one made it.
+            if (member is not null && kept != SessionArchive.Keeping.Unchanged)
+                roster.Change(player!.Uuid, stored => WithLatestTest(stored, member, report, kept == SessionArchive.Keeping.New));
         }
         catch (JsonException)
         {

@@ -10,7 +10,8 @@ namespace Harklet.LocalPortal;
 /// of its player when a member of that organisation posted it. Anyone may post a session, so the files are counted:
 /// past <see cref="PortalOptions.MostSessions"/> in all, or <see cref="PortalOptions.MostSessionsOfOneOrganisation"/>
 /// of one organisation (or of none), the anonymous session posted longest ago makes room. Only an organisation's own
-/// members can fill its share, and past it their new sessions are refused.
+/// members can fill its share, and past it their new sessions are refused. Knowing a session's id is not enough to
+/// replace it: only someone who may change the players of the organisation that it counts in can.
 /// </summary>
 internal sealed class SessionArchive(string folder, int most, int mostOfOneOrganisation)
 {
@@ -23,10 +24,11 @@ internal sealed class SessionArchive(string folder, int most, int mostOfOneOrgan
 
     /// <param name="sessionUuid">The app's own id of the session.</param>
     /// <param name="organisation">That of the session's player when one of its members posted it, else null.</param>
+    /// <param name="mayReplace">Whether the sender may change the players of an organisation.</param>
     /// <param name="package">As posted.</param>
-    /// <returns>The session's id, and whether this is the first package of that session.</returns>
+    /// <returns>The session's id, and whether the package was kept: as the session's first or in place of its last.</returns>
     /// <exception cref="BadHttpRequestException">507: a new session of an organisation would pass a bound.</exception>
-    public (string Id, bool IsNew) Keep(string sessionUuid, int? organisation, string package)
+    public (string Id, Keeping Kept) Keep(string sessionUuid, int? organisation, Predicate<int> mayReplace, string package)
     {
         // A digest stays the same across restarts without an index, and nothing that was posted can steer the path.
         var id = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(sessionUuid)), 0, IdBytes);
@@ -37,9 +39,13 @@ internal sealed class SessionArchive(string folder, int most, int mostOfOneOrgan
             // A session stays where it was first kept, so that it is counted once.
             if (index.TryGetValue(id, out var kept))
             {
+                // An anonymous session belongs to nobody who could be asked, so its first package stays.
+                if (!int.TryParse(kept.Organisation, CultureInfo.InvariantCulture, out var owner) || !mayReplace(owner))
+                    return (id, Keeping.Unchanged);
+
                 PrivateFile.Write(PathOf(id, kept.Organisation), package);
                 index[id] = kept with { Written = DateTime.UtcNow };
-                return (id, false);
+                return (id, Keeping.Replaced);
             }
 
             var bucket = organisation?.ToString(CultureInfo.InvariantCulture) ?? NoOrganisation;
@@ -55,7 +61,7 @@ internal sealed class SessionArchive(string folder, int most, int mostOfOneOrgan
             PrivateFile.Write(PathOf(id, bucket), package);
             index[id] = new Kept(bucket, DateTime.UtcNow);
             countOf[bucket] = countOf.GetValueOrDefault(bucket) + 1;
-            return (id, true);
+            return (id, Keeping.New);
         }
     }
 
@@ -102,4 +108,12 @@ internal sealed class SessionArchive(string folder, int most, int mostOfOneOrgan
     /// <param name="Organisation">The share that the session counts in.</param>
     /// <param name="Written">When its latest package came; the anonymous one that came longest ago goes first.</param>
     private sealed record Kept(string Organisation, DateTime Written);
+
+    /// <summary>What became of a posted package.</summary>
+    public enum Keeping
+    {
+        New,
+        Replaced,
+        Unchanged,
+    }
 }

@@ -13,8 +13,8 @@ public sealed partial class LoginAuthentication : Singleton<LoginAuthentication>
     private const long Unauthorised = 401;
     private const long ServerFailure = 500;
 
-    /// <summary>Many times the length of any token that a portal gives.</summary>
-    private const int LongestToken = 1_024;
+    /// <summary>Room for a signed token, and a bound on what every request carries in its headers.</summary>
+    private const int LongestToken = 8_192;
 
     public static readonly Colour errorRed = Theme.Maroon;
     public static readonly Colour standardBlue = Theme.Navy;

@@ -103,8 +103,8 @@ public sealed class LoginTests : IDisposable, ILoginHandler
     }
 
     [Theory]
-    [InlineData(1_024, true)]
-    [InlineData(1_025, false)]
+    [InlineData(8_192, true)]
+    [InlineData(8_193, false)]
     [InlineData(100_000, false)]
     public void A_token_far_longer_than_any_portal_gives_is_a_malformed_login(int length, bool accepted)
     {
