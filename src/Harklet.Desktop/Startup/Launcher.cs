@@ -26,10 +26,7 @@ internal static class Launcher
             // The first line takes a while to write, which the portal's start need not wait for.
             Task<PortalServer>? portalStart = null;
             if (options.UsesLocalPortal)
-            {
-                WarmUp.PortalRequests();
                 portalStart = Task.Run(() => StartPortal(folder, log));
-            }
 
             log.Write(LogLevel.Info, $"{AppInfo.Name} {AppInfo.Version} on {RuntimeInformation.OSDescription}");
             return new Groundwork(options, folder, log, portalStart);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Harklet.Core;
-using Harklet.LocalPortal;
 using Harklet.Look;
 
 namespace Harklet.Desktop;
@@ -41,9 +40,6 @@ internal static class WarmUp
         using var client = new HttpClient(new SameOriginRedirects(useProxy: false));
         client.GetAsync(new Uri(address, "access/api/region/")).GetAwaiter().GetResult().Dispose();
     });
-
-    /// <summary>Compiles what the local portal's first request would, beside its start.</summary>
-    public static void PortalRequests() => Apart(static () => PortalServer.CompileAhead());
 
     /// <summary>
     /// Stops the warm-ups from beginning and waits for those begun, before the process ends: a native library's clean-up
