@@ -12,7 +12,7 @@ internal static class Launcher
     /// Claims the data folder, opens the log and starts the local portal. None of that needs the window, so it runs on
     /// another thread while the display connects; the portal's first answers are slow, and the start-up scene waits for one.
     /// </summary>
-    public static Groundwork Prepare(ProgramOptions options)
+    public static Groundwork Prepare(ProgramOptions options, WarmUps warmUps)
     {
         var folder = DataFolder.Claim(options.DataFolder);
         try
@@ -20,13 +20,14 @@ internal static class Launcher
             // A scripted run is read in the terminal. For anyone else, all that the app has to say goes to the log.
             var scripted = options.App.AutorunCount > 0;
             var log = new LogFile(folder.PathOf("harklet.log"), scripted ? Console.Error : TextWriter.Null);
+            warmUps.Log = log;
             if (!scripted)
                 Console.SetOut(new LogWriter(log));
 
             // The first line takes a while to write, which the portal's start need not wait for.
             Task<PortalServer>? portalStart = null;
             if (options.UsesLocalPortal)
-                portalStart = Task.Run(() => StartPortal(folder, log));
+                portalStart = Task.Run(() => StartPortal(folder, log, warmUps));
 
             log.Write(LogLevel.Info, $"{AppInfo.Name} {AppInfo.Version} on {RuntimeInformation.OSDescription}");
             return new Groundwork(options, folder, log, portalStart);
@@ -39,7 +40,7 @@ internal static class Launcher
     }
 
     /// <returns>The process's exit code.</returns>
-    public static int Run(Groundwork ground)
+    public static int Run(Groundwork ground, WarmUps warmUps)
     {
         var (options, folder, log, portalStart) = ground;
         using (folder)
@@ -47,7 +48,7 @@ internal static class Launcher
         {
             try
             {
-                return Play(options, folder, log, portalStart);
+                return Play(options, folder, log, portalStart, warmUps);
             }
             catch (Exception error) when (error is not StartupException)
             {
@@ -57,6 +58,9 @@ internal static class Launcher
             }
             finally
             {
+                // Before the log closes, which is told if they outlast their time.
+                warmUps.Finish();
+
                 // A start that the window's failure overtook ends with the run too.
                 portalStart?.ContinueWith(static start =>
                 {
@@ -67,7 +71,8 @@ internal static class Launcher
         }
     }
 
-    private static int Play(ProgramOptions options, DataFolder folder, LogFile log, Task<PortalServer>? portalStart)
+    private static int Play(
+        ProgramOptions options, DataFolder folder, LogFile log, Task<PortalServer>? portalStart, WarmUps warmUps)
     {
         using var host = new DesktopHost(options with { DataFolder = folder.Location }, log)
         {
@@ -79,7 +84,7 @@ internal static class Launcher
             if (scene != SceneNames.MainMenu || picturesBegun)
                 return;
             picturesBegun = true;
-            WarmUp.Pictures();
+            warmUps.Pictures();
         };
         var portal = portalStart?.GetAwaiter().GetResult();
         var app = options.App with { PortalAddress = portal?.BaseAddress ?? options.App.PortalAddress };
@@ -110,11 +115,11 @@ internal static class Launcher
     /// <summary>What the run stands on, ready before its window.</summary>
     public sealed record Groundwork(ProgramOptions Options, DataFolder Folder, LogFile Log, Task<PortalServer>? PortalStart);
 
-    private static PortalServer StartPortal(DataFolder folder, LogFile log)
+    private static PortalServer StartPortal(DataFolder folder, LogFile log, WarmUps warmUps)
     {
         var options = new PortalOptions(folder.PathOf("portal")) { LogError = line => log.Write(LogLevel.Warning, line) };
         var portal = PortalServer.Start(options);
-        WarmUp.Portal(portal.BaseAddress);
+        warmUps.Portal(portal.BaseAddress);
         return portal;
     }
 }
