@@ -8,6 +8,9 @@ namespace Harklet.Desktop;
 /// <summary>Brings up everything around the app, runs it to its end and takes it all down again.</summary>
 internal static class Launcher
 {
+    // It is usually serving within a tenth of a second; this is for a machine that is very busy.
+    private static readonly TimeSpan PortalPatience = TimeSpan.FromSeconds(10);
+
     /// <summary>
     /// Claims the data folder, opens the log and starts the local portal. None of that needs the window, so it runs on
     /// another thread while the display connects; the portal's first answers are slow, and the start-up scene waits for one.
@@ -89,6 +92,9 @@ internal static class Launcher
         var portal = portalStart?.GetAwaiter().GetResult();
         var app = options.App with { PortalAddress = portal?.BaseAddress ?? options.App.PortalAddress };
 
+        using var playing = new CancellationTokenSource();
+        var serving = portal is null ? null : AwaitServing(portal.Ready, PortalPatience, host, playing.Token);
+
         // A signal ends the run without asking, since nobody may be there to answer.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Close);
@@ -96,6 +102,7 @@ internal static class Launcher
 
         HarkletApp.Launch(host.Stage, app);
         host.Run();
+        playing.Cancel();
 
         // Whoever stopped it must hear what was not saved, since the records are then lost.
         var unsaved = Closing.SaveForTheLastTime();
@@ -105,12 +112,35 @@ internal static class Launcher
             Console.Error.WriteLine($"harklet: {line}");
         }
 
+        if (serving is { IsCompleted: true, Result: { } fault })
+        {
+            log.Write(LogLevel.Warning, $"The local portal did not start: {fault}");
+            var cause = fault is TimeoutException ? $"it did not answer within {PortalPatience.TotalSeconds:0} s" : fault.Message;
+            throw new InvalidOperationException($"The local portal did not start: {cause}");
+        }
+
         // A scripted run that was cut short has not passed.
         var exitCode = host.Stage.ExitCode ?? (app.AutorunCount > 0 ? 1 : 0);
         return unsaved.Count > 0 ? Math.Max(exitCode, 1) : exitCode;
 
         void Close(PosixSignalContext signal) => signal.Cancel = host.Close();
     }
+
+    /// <summary>
+    /// Requests to a portal that failed to start would wait on its open socket for ever. It is awaited beside the
+    /// start-up scene, whose first request is the app's first need of it, so that the start does not wait for it.
+    /// </summary>
+    /// <returns>Null once it serves or the run has ended; otherwise why it does not, once the host has been closed.</returns>
+    internal static Task<Exception?> AwaitServing(Task ready, TimeSpan patience, DesktopHost host, CancellationToken ended) =>
+        ready.WaitAsync(patience, ended).ContinueWith(
+            start =>
+            {
+                if (start.IsCanceled || start.IsCompletedSuccessfully)
+                    return null;
+                host.Close();
+                return start.Exception!.GetBaseException();
+            },
+            TaskScheduler.Default);
 
     /// <summary>What the run stands on, ready before its window.</summary>
     public sealed record Groundwork(ProgramOptions Options, DataFolder Folder, LogFile Log, Task<PortalServer>? PortalStart);

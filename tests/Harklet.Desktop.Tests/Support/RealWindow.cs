@@ -33,6 +33,8 @@ internal sealed class RealWindow : IDisposable
 
     public Stage Stage => Host.Stage;
 
+    public bool HasStopped => _running.IsCompleted;
+
     public IEnumerable<string> LogLines => Ask(() => _log.Lines.ToList());
 
     /// <summary>What the display really shows there, as 0xRRGGBB.</summary>
