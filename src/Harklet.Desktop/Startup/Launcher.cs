@@ -80,6 +80,7 @@ internal static class Launcher
         using var host = new DesktopHost(options with { DataFolder = folder.Location }, log)
         {
             MayClose = Closing.MayEnd,
+            StartEndsAt = SceneNames.MainMenu,
         };
         var picturesBegun = false;
         host.SceneShown += scene =>

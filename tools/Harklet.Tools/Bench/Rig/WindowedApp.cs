@@ -19,7 +19,7 @@ internal static class WindowedApp
         using var warmUps = new WarmUps(patience: TimeSpan.FromSeconds(10));
         warmUps.Begin();
         warmUps.Pictures();
-        using var host = new DesktopHost(options, log);
+        using var host = new DesktopHost(options, log) { StartEndsAt = SceneNames.MainMenu };
         HarkletApp.Launch(host.Stage, options.App);
 
         List<Figure> figures = [];
