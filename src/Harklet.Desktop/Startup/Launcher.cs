@@ -104,6 +104,7 @@ internal static class Launcher
         HarkletApp.Launch(host.Stage, app);
         host.Run();
         playing.Cancel();
+        var fault = serving?.GetAwaiter().GetResult();
 
         // Whoever stopped it must hear what was not saved, since the records are then lost.
         var unsaved = Closing.SaveForTheLastTime();
@@ -113,7 +114,7 @@ internal static class Launcher
             Console.Error.WriteLine($"harklet: {line}");
         }
 
-        if (serving is { IsCompleted: true, Result: { } fault })
+        if (fault is not null)
         {
             log.Write(LogLevel.Warning, $"The local portal did not start: {fault}");
             var cause = fault is TimeoutException ? $"it did not answer within {PortalPatience.TotalSeconds:0} s" : fault.Message;
