@@ -36,8 +36,7 @@ internal sealed class WarmUps : IDisposable
         Apart(Text);
         Apart(Culture);
         Apart(Storage);
-        Apart(FirstPicture);
-        Rehearsal.Run();
+        FirstPicture();
     });
 
     /// <summary>
