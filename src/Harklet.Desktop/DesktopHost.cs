@@ -30,7 +30,7 @@ public sealed class DesktopHost : IDisposable
     private long _lastDrawnFrame;
     private int _shownScene = -1;
     private int _scenesShown;
-    private bool _hasIcon;
+    private bool _startOver;
     private long _began;
 
     public DesktopHost(ProgramOptions options, ILog log)
@@ -62,6 +62,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Raised with the name of a scene once its first picture is on the screen.</summary>
     public event Action<string>? SceneShown;
+
+    /// <summary>
+    /// The scene whose first picture on the screen ends the start; with none, the first picture does. Opening the sound
+    /// device and drawing the icon would hold up the scenes before it, which are looked at sooner and make no sound.
+    /// </summary>
+    public string? StartEndsAt { get; init; }
 
     /// <summary>Asked when the window is closed: true ends the run; false leaves it to the app, which may quit later.</summary>
     public Func<bool> MayClose { get; set; } = static () => true;
@@ -105,17 +111,8 @@ public sealed class DesktopHost : IDisposable
         while (SDL_PollEvent(&next))
             Handle(next);
 
-        // Opening the sound device and drawing the icon would hold up the first scenes, which are looked at sooner and
-        // make no sound.
-        if (!IsStarting)
-        {
+        if (_startOver)
             _sound.KeepPlaying(Stage.Mixer);
-            if (!_hasIcon)
-            {
-                _hasIcon = true;
-                _window.SetIcon(Stage.Assets.Picture(Icon));
-            }
-        }
 
         Stage.Frame();
         if (!Stage.NeedsDrawing || !_window.IsVisible)
@@ -132,8 +129,17 @@ public sealed class DesktopHost : IDisposable
                 GiveBackTheLastScene();
         }
 
+        if (!_startOver && (StartEndsAt ?? Stage.Scenes.ActiveName) == Stage.Scenes.ActiveName)
+            EndTheStart();
+
         if (PicturesDrawn++ == 0)
             _log.Write(LogLevel.Info, $"The window is up, drawn with {_window.Renderer}.");
+    }
+
+    private void EndTheStart()
+    {
+        _startOver = true;
+        _window.SetIcon(Stage.Assets.Picture(Icon));
     }
 
     /// <summary>

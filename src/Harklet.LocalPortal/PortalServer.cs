@@ -1,7 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
@@ -64,24 +62,6 @@ public sealed class PortalServer : IDisposable
             folder.Dispose();
             throw;
         }
-    }
-
-    /// <summary>
-    /// Kestrel reads a request's headers with one large method that is never compiled ahead of time, and compiling it
-    /// held up the first request by 13 ms. Called on another thread while the program starts, that is out of the way.
-    /// </summary>
-    /// <returns>False when this version of Kestrel has no such method, and nothing was done.</returns>
-    public static bool CompileAhead()
-    {
-        const string Headers = "Microsoft.AspNetCore.Server.Kestrel.Core.Internal.Http.HttpRequestHeaders";
-        const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var append = typeof(KestrelServer).Assembly.GetType(Headers)
-            ?.GetMethod("Append", Members, [typeof(ReadOnlySpan<byte>), typeof(ReadOnlySpan<byte>), typeof(bool)]);
-        if (append is null)
-            return false;
-
-        RuntimeHelpers.PrepareMethod(append.MethodHandle);
-        return true;
     }
 
     public void Dispose()

@@ -21,10 +21,6 @@ public sealed class PortalServerTests
         Assert.Equal(HttpStatusCode.MethodNotAllowed, (await portal.Get(ResultPath)).Status);
     }
 
-    // A newer Kestrel may read headers elsewhere; then the first request pays for compiling them again.
-    [Fact]
-    public void The_header_reader_can_be_compiled_ahead() => Assert.True(PortalServer.CompileAhead());
-
     [Theory]
     [InlineData(true, "olive", RunningPortal.Password, HttpStatusCode.OK)]
     [InlineData(true, "olive", "a guess", HttpStatusCode.BadRequest)]

@@ -34,7 +34,7 @@ public sealed class AheadOfTimeTests
 }
 
 /// <summary>
-/// A Release build on Linux is compiled ahead of time; anywhere else the code is compiled at run time. ./test publishes
+/// Only the program that ./run publishes is compiled ahead of time, and this is tried on Linux alone. ./test publishes
 /// the program before the tests run; a plain test run may find it unpublished.
 /// </summary>
 public sealed class AheadOfTimeFactAttribute : FactAttribute
@@ -43,7 +43,7 @@ public sealed class AheadOfTimeFactAttribute : FactAttribute
     {
         var configuration = typeof(AheadOfTimeTests).Assembly.GetCustomAttribute<AssemblyConfigurationAttribute>();
         if (!OperatingSystem.IsLinux() || configuration?.Configuration != "Release")
-            Skip = "only a Release build on Linux is compiled ahead of time";
+            Skip = "the program that ./run publishes is looked at from a Release build on Linux";
         else if (!Directory.Exists(AheadOfTimeTests.Shipped))
             Skip = "./run has not published the program here";
     }

@@ -20,10 +20,12 @@ internal sealed class RealWindow : IDisposable
     private readonly string _id;
     private DesktopHost? _host;
 
-    public RealWindow(GraphicsMode graphics = GraphicsMode.Software)
+    /// <summary>Opens it; <paramref name="startEndsAt"/> is the scene that ends the host's start, else the first picture.</summary>
+    public RealWindow(GraphicsMode graphics = GraphicsMode.Software, string? startEndsAt = null)
     {
         var options = new ProgramOptions(_folder.Location) { Window = new Size(800, 450), Graphics = graphics };
-        _running = Task.Factory.StartNew(() => Run(options), default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        _running = Task.Factory.StartNew(
+            () => Run(options, startEndsAt), default, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         Await(() => Host.PicturesDrawn > 0);
         _id = Child.Run("xdotool", "search", "--sync", "--onlyvisible", "--name", "^Harklet$");
         Xdotool("windowmove --sync {0} 0 0 windowfocus --sync {0}");
@@ -32,6 +34,11 @@ internal sealed class RealWindow : IDisposable
     public DesktopHost Host => _host!;
 
     public Stage Stage => Host.Stage;
+
+    public bool HasStopped => _running.IsCompleted;
+
+    /// <summary>Whether a line of the log begins so. On the host's thread, or once it has stopped.</summary>
+    public bool HasLogged(string start) => _log.Lines.Any(line => line.StartsWith(start, StringComparison.Ordinal));
 
     public IEnumerable<string> LogLines => Ask(() => _log.Lines.ToList());
 
@@ -81,9 +88,9 @@ internal sealed class RealWindow : IDisposable
         Assert.DoesNotContain(_log.Entries, entry => entry.Level == LogLevel.Error);
     }
 
-    private void Run(ProgramOptions options)
+    private void Run(ProgramOptions options, string? startEndsAt)
     {
-        using var host = _host = new DesktopHost(options, _log);
+        using var host = _host = new DesktopHost(options, _log) { StartEndsAt = startEndsAt };
         Theme.Apply(host.Stage);
         new Node("Errands", new ErrandRunner(_errands)).KeepAcrossScenes();
         host.Run();

@@ -4,6 +4,8 @@ namespace Harklet.Desktop.Tests;
 
 public sealed class WindowTests
 {
+    private const string SoundOpened = "Sound plays on";
+
     [ServerFact]
     public void Clicks_and_typing_reach_the_controls()
     {
@@ -65,10 +67,28 @@ public sealed class WindowTests
     }
 
     [ServerFact]
-    public void The_window_gets_its_icon_once_the_start_is_over()
+    public void The_sound_device_opens_and_the_window_gets_its_icon_once_the_scene_that_ends_the_start_is_on_the_screen()
     {
-        using var window = new RealWindow();
+        using var window = new RealWindow(startEndsAt: "Menu");
+        List<string> shown = [];
+        window.Do(() =>
+        {
+            window.Host.SceneShown += scene => shown.Add($"{scene}, sound {window.HasLogged(SoundOpened)}");
+            window.Stage.Scenes.Register(
+                new SceneDefinition("Start", () => new Node("Start", new Canvas(), new Panel())),
+                new SceneDefinition("Menu", () => new Node("Menu", new Canvas(), new Panel())));
+            window.Stage.Scenes.Load("Start");
+        });
+        window.Await(() => shown.Count == 1);
 
+        // A start that waits for a slow network outlasts the host's first second of hurried frames.
+        Thread.Sleep(2000);
+        Assert.False(window.Ask(() => window.HasLogged(SoundOpened)));
+        Assert.DoesNotContain("Icon", window.Property("_NET_WM_ICON"), StringComparison.Ordinal);
+
+        window.Do(() => window.Stage.Scenes.Load("Menu"));
+        window.Await(() => window.HasLogged(SoundOpened));
+        Assert.Equal(["Start, sound False", "Menu, sound False"], window.Ask(() => shown.ToList()));
         Soon.True(() => window.Property("_NET_WM_ICON").Contains("Icon (128 x 128)", StringComparison.Ordinal));
     }
 

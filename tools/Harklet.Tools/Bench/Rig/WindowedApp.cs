@@ -16,9 +16,10 @@ internal static class WindowedApp
         using var portal = PortalServer.Start(new PortalOptions(Path.Combine(folder.Location, "portal")));
         var options = new ProgramOptions(folder.Location) { App = new AppOptions { PortalAddress = portal.BaseAddress } };
         var log = new MemoryLog();
-        WarmUp.Begin();
-        WarmUp.Pictures();
-        using var host = new DesktopHost(options, log);
+        using var warmUps = new WarmUps(patience: TimeSpan.FromSeconds(10));
+        warmUps.Begin();
+        warmUps.Pictures();
+        using var host = new DesktopHost(options, log) { StartEndsAt = SceneNames.MainMenu };
         HarkletApp.Launch(host.Stage, options.App);
 
         List<Figure> figures = [];

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Harklet.Core;
-using Harklet.LocalPortal;
 using Harklet.Look;
 
 namespace Harklet.Desktop;
@@ -10,65 +9,93 @@ namespace Harklet.Desktop;
 /// Much of a launch goes on loading libraries at their first use. This uses the slowest of them on other threads while
 /// the window opens. A failure is left to the first real use, which reports it.
 /// </summary>
-public static class WarmUp
+/// <remarks>
+/// Disposing it stops the warm-ups from beginning, cancels those that can be and waits for the rest: a native library's
+/// clean-up at exit frees what a thread still drawing or opening a font is using, and the process then dies on a segfault.
+/// </remarks>
+internal sealed class WarmUps : IDisposable
 {
-    private static readonly Lock Gate = new();
-    private static readonly List<Task> Begun = [];
-    private static readonly CancellationTokenSource Ending = new();
+    // The portal is on loopback and answers in a tenth of a second; one that takes longer warms nothing worth waiting for.
+    private static readonly TimeSpan RequestTimeOut = TimeSpan.FromSeconds(2);
+
+    private readonly Lock _gate = new();
+    private readonly List<Task> _begun = [];
+    private readonly CancellationTokenSource _ending = new();
+    private readonly TimeSpan _patience;
+    private bool _finished;
+
+    /// <param name="patience">How long the end waits for those under way.</param>
+    public WarmUps(TimeSpan patience) => _patience = patience;
+
+    /// <summary>Where a finish that runs out of time is told; until it is set, the terminal.</summary>
+    public ILog? Log { get; set; }
 
     /// <summary>Starts the threads from another, so that the main thread can turn to the display at once.</summary>
-    public static void Begin() => Apart(static () =>
+    public void Begin() => Apart(() =>
     {
         Apart(Text);
         Apart(Culture);
         Apart(Storage);
-        Apart(FirstPicture);
-        Rehearsal.Run();
+        FirstPicture();
     });
 
     /// <summary>
     /// Parses every picture ahead of the scenes that show them. Begun before the main menu, this slowed it down:
     /// the menu parses the few that it shows itself, side by side.
     /// </summary>
-    public static void Pictures() => Apart(static () => new AssetLibrary(AssetLibrary.Locate()).PreparePictures(Ending.Token));
+    public void Pictures() => Apart(() => new AssetLibrary(AssetLibrary.Locate()).PreparePictures(_ending.Token));
 
     /// <summary>
     /// The first request costs both ends a tenth of a second, in code that runs for the first time. Asked here, for the
     /// region that the app asks for first, that goes by while the window opens, not while the start-up scene waits.
     /// </summary>
-    public static void Portal(Uri address) => Apart(() =>
+    public void Portal(Uri address) => Apart(() =>
     {
-        using var client = new HttpClient(new SameOriginRedirects(useProxy: false));
-        client.GetAsync(new Uri(address, "access/api/region/")).GetAwaiter().GetResult().Dispose();
+        using var client = new HttpClient(new SameOriginRedirects(useProxy: false)) { Timeout = RequestTimeOut };
+        client.GetAsync(new Uri(address, "access/api/region/"), _ending.Token).GetAwaiter().GetResult().Dispose();
     });
 
-    /// <summary>Compiles what the local portal's first request would, beside its start.</summary>
-    public static void PortalRequests() => Apart(static () => PortalServer.CompileAhead());
-
-    /// <summary>
-    /// Stops the warm-ups from beginning and waits for those begun, before the process ends: a native library's clean-up
-    /// at exit frees what a thread still drawing or opening a font is using, and the process then dies on a segfault.
-    /// </summary>
+    /// <summary>Cancels the warm-ups and waits for them; once only.</summary>
     /// <returns>Whether all of them were over in time.</returns>
-    public static bool Finish(TimeSpan patience)
+    public bool Finish()
     {
         Task[] begun;
-        lock (Gate)
+        lock (_gate)
         {
-            Ending.Cancel();
-            begun = [.. Begun];
+            if (_finished)
+                return true;
+            _finished = true;
+            _ending.Cancel();
+            begun = [.. _begun];
         }
 
-        return Task.WhenAll(begun).ContinueWith(static _ => { }, TaskScheduler.Default).Wait(patience);
+        var over = Task.WhenAll(begun).ContinueWith(static _ => { }, TaskScheduler.Default).Wait(_patience);
+        if (!over)
+        {
+            var line = $"Warm-ups were still running {_patience.TotalSeconds:0.#} s after the end was asked for.";
+            if (Log is { } log)
+                log.Write(LogLevel.Warning, line);
+            else
+                Console.Error.WriteLine($"harklet: {line}");
+        }
+
+        return over;
+    }
+
+    // What is still running may yet read the token.
+    public void Dispose()
+    {
+        if (Finish())
+            _ending.Dispose();
     }
 
     // Not on the pool, whose few threads the portal and the first requests need.
-    internal static void Apart(Action work)
+    internal void Apart(Action work)
     {
-        lock (Gate)
+        lock (_gate)
         {
-            if (!Ending.IsCancellationRequested)
-                Begun.Add(Task.Factory.StartNew(work, Ending.Token, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+            if (!_finished)
+                _begun.Add(Task.Factory.StartNew(work, _ending.Token, TaskCreationOptions.LongRunning, TaskScheduler.Default));
         }
     }
 
