@@ -127,30 +127,39 @@ public sealed class MixerTests : IDisposable
         var mixer = _host.Stage.Mixer;
         _source.Loop = true;
         _source.Play();
-        var (loudest, blocks, frames) = (0f, 0, 0);
+        // Goes up as a commit starts and again as it ends.
+        var (loudest, commits, overlaps) = (0f, 0, 0);
         using var done = new CancellationTokenSource();
         var device = new Thread(() =>
         {
             var block = new float[256];
-            for (; !done.IsCancellationRequested; Volatile.Write(ref blocks, blocks + 1))
+            while (!done.IsCancellationRequested)
             {
+                var before = Volatile.Read(ref commits);
                 mixer.Render(block);
                 loudest = Math.Max(loudest, block.Max());
+                if (Volatile.Read(ref commits) != before)
+                    Volatile.Write(ref overlaps, overlaps + 1);
             }
         });
         device.Start();
 
-        // A voice mixed twice, or a score read while it is written, would go past the clip's own level.
+        // A busy machine can run the two threads one after the other for a long while, so what counts is how often a
+        // commit started or ended while a block was mixed, not how many blocks or frames went by. A block mixed while
+        // one slow commit is stalled counts once at most: the first commit's compiling can outlast many blocks.
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        for (; (Volatile.Read(ref blocks) < 1000 || frames < 1000) && watch.Elapsed.TotalSeconds < 30; frames++)
+        for (var frame = 0; Volatile.Read(ref overlaps) < 1000 && watch.Elapsed.TotalSeconds < 60; frame++)
         {
-            _source.Volume = 1 - frames % 2;
+            _source.Volume = 1 - frame % 2;
+            Interlocked.Increment(ref commits);
             mixer.Commit();
+            Interlocked.Increment(ref commits);
         }
 
         done.Cancel();
         device.Join();
-        Assert.True(blocks >= 1000 && frames >= 1000, $"{blocks} blocks, {frames} frames");
+        // A voice mixed twice, or a score read while it is written, would go past the clip's own level.
+        Assert.True(overlaps >= 1000, $"{overlaps} blocks mixed across a commit in a minute");
         Assert.True(loudest is > 0.01f and <= 0.5f, $"loudest {loudest}");
     }
 
