@@ -13,7 +13,7 @@ namespace Harklet.Desktop;
 /// Disposing it stops the warm-ups from beginning, cancels those that can be and waits for the rest: a native library's
 /// clean-up at exit frees what a thread still drawing or opening a font is using, and the process then dies on a segfault.
 /// </remarks>
-internal sealed class WarmUps : IDisposable
+public sealed class WarmUps : IDisposable
 {
     // The portal is on loopback and answers in a tenth of a second; one that takes longer warms nothing worth waiting for.
     private static readonly TimeSpan RequestTimeOut = TimeSpan.FromSeconds(2);
