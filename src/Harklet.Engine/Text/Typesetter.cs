@@ -10,7 +10,7 @@ internal static class Typesetter
     /// RichTextKit's wrapping costs a paragraph's length again for each line it breaks, so a long paragraph is wrapped a
     /// window of about this many characters at a time.
     /// </summary>
-    public const int Window = 1024;
+    public const int Window = 512;
 
     // RichTextKit shares its shapers between all blocks, and stages may run on several threads.
     private static readonly Lock Gate = new();
