@@ -10,9 +10,12 @@ public sealed class SteppingAside : Component
 
     protected override void OnStart() => _drawers = Stage.FindAll<Submenu>();
 
+    // Each frame, so without a closure or an enumerator to allocate.
     protected override void OnUpdate()
     {
-        var isAside = _drawers.Any(drawer => drawer.isOpened && Cuts(drawer));
+        var isAside = false;
+        foreach (var drawer in _drawers)
+            isAside |= drawer.isOpened && Cuts(drawer);
         if (isAside == _isAside)
             return;
         _isAside = isAside;
